@@ -1,0 +1,72 @@
+using System.Buffers.Binary;
+
+namespace Varnel.Engine;
+
+/// <summary>A stereo sound, kept as the Opus packets that <see cref="AudioClipEncoder"/> wrote. Immutable.</summary>
+/// <remarks>The data is the signature, a 32-bit packet count, then each packet behind its 16-bit size; little-endian.</remarks>
+public sealed class AudioClip
+{
+    /// <summary>Stereo frames in a packet: 20 ms.</summary>
+    public const int PacketFrames = 960;
+
+    internal const int MaxPacketSize = 1275;
+    private const int HeaderSize = 8;
+
+    private readonly byte[] _data;
+    private readonly Range[] _packets;
+
+    private AudioClip(string name, byte[] data, Range[] packets)
+    {
+        Name = name;
+        _data = data;
+        _packets = packets;
+    }
+
+    public string Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)Frames / AudioMixer.SampleRate;
+
+    internal static ReadOnlySpan<byte> Signature => "TOP1"u8;
+    internal int PacketCount => _packets.Length;
+    internal int Frames => PacketCount * PacketFrames;
+
+    /// <summary>Only finds the packets; samples are decoded as they are played.</summary>
+    /// <exception cref="InvalidDataException">The data is not a whole clip.</exception>
+    public static AudioClip Decode(string name, byte[] data)
+    {
+        bool isClip = data.Length >= HeaderSize && data.AsSpan().StartsWith(Signature);
+        int count = isClip ? BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(Signature.Length)) : 0;
+        if (count <= 0 || count > data.Length / sizeof(ushort))
+        {
+            throw Damaged();
+        }
+
+        var packets = new Range[count];
+        int end = HeaderSize;
+        for (int i = 0; i < count; i++)
+        {
+            int start = end + sizeof(ushort);
+            if (start > data.Length)
+            {
+                throw Damaged();
+            }
+
+            end = start + BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(end));
+            packets[i] = start..end;
+        }
+
+        return end == data.Length ? new AudioClip(name, data, packets) : throw Damaged();
+
+        InvalidDataException Damaged() => new($"The sound \"{name}\" is damaged.");
+    }
+
+    public override string ToString() => Name;
+
+    internal ReadOnlySpan<byte> Packet(int index) => _data.AsSpan(_packets[index]);
+
+    /// <summary>The clips of one folder are takes of one sound.</summary>
+    internal bool IsSameSound(AudioClip other) => this == other || (!Folder.IsEmpty && Folder.SequenceEqual(other.Folder));
+
+    private ReadOnlySpan<char> Folder => Name.AsSpan(0, Name.LastIndexOf('/') + 1);
+}

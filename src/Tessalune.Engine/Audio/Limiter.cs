@@ -1,0 +1,32 @@
+namespace Varnel.Engine;
+
+/// <summary>Turns a loud mix down smoothly, and rounds off the peaks that come too fast for that.</summary>
+internal sealed class Limiter
+{
+    private const float Threshold = 0.7f;
+    private const float Ceiling = 0.98f;
+    private const float Attack = 1 / (0.001f * AudioMixer.SampleRate);
+    private const float Release = 1 - 1 / (0.2f * AudioMixer.SampleRate);
+
+    private float _peak = Threshold;
+    private float _gain = 1;
+
+    public void Process(Span<float> stereo)
+    {
+        for (int i = 0; i < stereo.Length; i += 2)
+        {
+            float level = Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1]));
+            _peak = Math.Max(Math.Max(level, Threshold), _peak * Release);
+            _gain += (Threshold / _peak - _gain) * Attack;
+            stereo[i] = Round(stereo[i] * _gain);
+            stereo[i + 1] = Round(stereo[i + 1] * _gain);
+        }
+    }
+
+    private static float Round(float sample)
+    {
+        const float Knee = Ceiling - Threshold;
+        float excess = Math.Abs(sample) - Threshold;
+        return excess <= 0 ? sample : MathF.CopySign(Threshold + Knee * MathF.Tanh(excess / Knee), sample);
+    }
+}
