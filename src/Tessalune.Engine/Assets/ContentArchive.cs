@@ -1,0 +1,116 @@
+using System.IO.Compression;
+
+namespace Varnel.Engine;
+
+/// <summary>The assets of one file made by the content tool. Immutable, so it may be opened on one thread and used on any.</summary>
+public sealed class ContentArchive
+{
+    private readonly Dictionary<string, object> assets = [];
+    private readonly List<ImageTexture> textures = [];
+
+    private ContentArchive(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// <summary>Sprites, fonts, audio clips and text resources by name.</summary>
+    public IReadOnlyDictionary<string, object> Assets => assets;
+
+    public IReadOnlyList<ImageTexture> Textures => textures;
+
+    /// <exception cref="InvalidDataException">The bytes are not an intact archive.</exception>
+    public static ContentArchive Open(string name, byte[] bytes)
+    {
+        const int start = ArchiveFormat.HeaderLength;
+        if (bytes.Length < start || !bytes.AsSpan().StartsWith(ArchiveFormat.HeaderOf(bytes.AsSpan(start))))
+        {
+            throw new InvalidDataException($"The archive \"{name}\" is damaged.");
+        }
+
+        var archive = new ContentArchive(name);
+        using var reader = new BinaryReader(new MemoryStream(bytes, start, bytes.Length - start));
+        try
+        {
+            while (reader.BaseStream.Position < reader.BaseStream.Length)
+            {
+                archive.ReadEntry(reader);
+            }
+        }
+        catch (Exception error) when (error is IOException or ArgumentException or FormatException or InvalidDataException)
+        {
+            throw new InvalidDataException($"The archive \"{name}\" is damaged: {error.Message}", error);
+        }
+
+        return archive;
+    }
+
+    private void ReadEntry(BinaryReader reader)
+    {
+        var kind = (ArchiveEntry)reader.ReadByte();
+        if (kind == ArchiveEntry.Texture)
+        {
+            textures.Add(ReadTexture(reader));
+            return;
+        }
+
+        var name = reader.ReadString();
+        assets.Add(name, kind switch
+        {
+            ArchiveEntry.Sprite =>
+                new Sprite(name, textures[^1], ReadRect(reader), ReadRect(reader), ReadRect(reader), reader.ReadSingle()),
+            ArchiveEntry.Font => ReadFont(reader, textures[^1]),
+            ArchiveEntry.Text => new TextResource(name, reader.ReadString()),
+            _ => throw new InvalidDataException($"\"{name}\" is of an unknown kind."),
+        });
+    }
+
+    private static ImageTexture ReadTexture(BinaryReader reader)
+    {
+        var (width, height, format) = (reader.ReadInt32(), reader.ReadInt32(), (PixelFormat)reader.ReadByte());
+        var packed = ReadBlock(reader);
+        return new ImageTexture(width, height, format, () => Unpack(packed, width * ArchiveFormat.BytesPerPixel(format), height));
+    }
+
+    /// <summary>Each row is stored as its difference from the one before, which is next to nothing in a gradient.</summary>
+    private static byte[] Unpack(byte[] packed, int stride, int rows)
+    {
+        var pixels = GC.AllocateUninitializedArray<byte>(stride * rows);
+        using var inflater = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        inflater.ReadExactly(pixels);
+
+        var at = stride;
+        for (var step = Vector<byte>.Count; step <= stride && at + step <= pixels.Length; at += step)
+        {
+            (new Vector<byte>(pixels, at) + new Vector<byte>(pixels, at - stride)).CopyTo(pixels, at);
+        }
+
+        for (; at < pixels.Length; at++)
+        {
+            pixels[at] += pixels[at - stride];
+        }
+
+        return pixels;
+    }
+
+    private static Font ReadFont(BinaryReader reader, Texture texture)
+    {
+        var (lineHeight, capHeight) = (reader.ReadSingle(), reader.ReadSingle());
+        var glyphs = new Dictionary<int, Glyph>();
+        for (var left = reader.ReadInt32(); left > 0; left--)
+        {
+            glyphs.Add(reader.ReadInt32(), new Glyph(ReadRect(reader), ReadRect(reader), reader.ReadSingle()));
+        }
+
+        return new Font { Texture = texture, LineHeight = lineHeight, CapHeight = capHeight, Glyphs = glyphs };
+    }
+
+    private static Rect ReadRect(BinaryReader reader) =>
+        new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+
+    private static byte[] ReadBlock(BinaryReader reader)
+    {
+        var length = reader.ReadInt32();
+        return length <= reader.BaseStream.Length - reader.BaseStream.Position
+            ? reader.ReadBytes(length)
+            : throw new EndOfStreamException();
+    }
+}
