@@ -58,6 +58,7 @@ public sealed class ContentArchive
             ArchiveEntry.Sprite =>
                 new Sprite(name, textures[^1], ReadRect(reader), ReadRect(reader), ReadRect(reader), reader.ReadSingle()),
             ArchiveEntry.Font => ReadFont(reader, textures[^1]),
+            ArchiveEntry.Sound => AudioClip.Decode(name, ReadBlock(reader)),
             ArchiveEntry.Text => new TextResource(name, reader.ReadString()),
             _ => throw new InvalidDataException($"\"{name}\" is of an unknown kind."),
         });
