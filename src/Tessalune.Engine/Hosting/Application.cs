@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+
+namespace Varnel.Engine;
+
+/// <summary>The running program as a whole.</summary>
+public static class Application
+{
+    private static readonly ConditionalWeakTable<object, StrongBox<int>> s_Identities = [];
+
+    public static bool IsPlaying => Runtime.IsRunning;
+
+    public static string DataPath => Runtime.Current.Host.DataFolder;
+
+    public static string StreamingAssetsPath => Path.Combine(DataPath, "Levels");
+
+    /// <inheritdoc cref="Runtime.TargetFrameRate"/>
+    public static int TargetFrameRate
+    {
+        get => Runtime.Current.TargetFrameRate;
+        set => Runtime.Current.TargetFrameRate = value;
+    }
+
+    /// <inheritdoc cref="Runtime.VSyncCount"/>
+    public static int VSyncCount
+    {
+        get => Runtime.Current.VSyncCount;
+        set => Runtime.Current.VSyncCount = value;
+    }
+
+    public static void Quit(int status = 0) => Runtime.Current.Host.Quit(status, null);
+
+    /// <summary>Tells the player why the game cannot go on, and ends it.</summary>
+    public static void Fail(string message) => Runtime.Current.Host.Quit(1, message);
+
+    /// <summary>A number tied to an object for this run. It is drawn at random because the runtime's own hashes repeat from run to run.</summary>
+    public static int IdentityHash(object target) =>
+        s_Identities.GetValue(target, static _ => new StrongBox<int>(Chance.Index(int.MaxValue))).Value;
+}

@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+
+namespace Varnel.Engine;
+
+/// <summary>A named whole or real number of an analytics event.</summary>
+public readonly record struct AnalyticsParameter
+{
+    public AnalyticsParameter(string name, long value) => (Name, Value) = (name, value);
+
+    public AnalyticsParameter(string name, double value) => (Name, Value) = (name, value);
+
+    public string Name { get; }
+
+    /// <summary>A <see cref="long"/> or a <see cref="double"/>.</summary>
+    public object Value { get; }
+}
+
+public sealed record AnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters)
+{
+    public object this[string name] => Parameters.First(parameter => parameter.Name == name).Value;
+
+    public string ToJson()
+    {
+        var parameters = new JsonObject();
+        foreach (var parameter in Parameters)
+        {
+            parameters[parameter.Name] = parameter.Value is long whole ? (JsonNode)whole : (JsonNode)(double)parameter.Value;
+        }
+
+        return new JsonObject { ["event"] = Name, ["parameters"] = parameters }.ToJsonString();
+    }
+}
+
+/// <summary>Hands events to the host, which keeps them on this machine.</summary>
+public static class AnalyticsSdk
+{
+    public static void LogEvent(string name, params AnalyticsParameter[] parameters) =>
+        Runtime.Current.Host.SendAnalytics(new AnalyticsEvent(name, parameters));
+}
