@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Varnel.Content.Sound;
 
 namespace Varnel.Content;
 
@@ -39,6 +40,11 @@ internal static class ContentBuild
         }
 
         yield return new Stage(Pictures, "fonts", [], FontBuilder.Write);
+
+        foreach (var score in SourceFile.Find(sources, "sound", "*.score"))
+        {
+            yield return new Stage(Sounds, score.Name.Replace('/', '-'), [score], writer => SoundBuilder.Write(score, writer));
+        }
 
         SourceFile[] texts = [.. SourceFile.Find(sources, "levels", "*.json"), .. SourceFile.Find(sources, "map", "*.json")];
         yield return new Stage(Texts, "texts", texts, writer => WriteTexts(texts, writer));

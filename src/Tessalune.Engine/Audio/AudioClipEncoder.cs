@@ -42,6 +42,8 @@ public static class AudioClipEncoder
             OpusCodecFactory.CreateEncoder(AudioMixer.SampleRate, 2, OpusApplication.OPUS_APPLICATION_RESTRICTED_LOWDELAY);
         encoder.Bitrate = Bitrate;
         encoder.Complexity = 4;
+        // Our sounds hold next to nothing above 12 kHz; the bits do more good below.
+        encoder.MaxBandwidth = OpusBandwidth.OPUS_BANDWIDTH_SUPERWIDEBAND;
         // Packets that stand alone let playback wrap round, or pick up anywhere.
         encoder.PredictionDisabled = true;
         return encoder;

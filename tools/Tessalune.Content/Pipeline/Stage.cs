@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Varnel.Content;
 
-/// <summary>A share of one archive that is built, and cached, on its own: one atlas, the fonts, the sounds or the texts.</summary>
+/// <summary>A share of one archive that is built, and cached, on its own: one atlas, one score, the fonts or the texts.</summary>
 internal sealed record Stage(string Archive, string Name, IReadOnlyList<SourceFile> Sources, Action<ArchiveWriter> Write)
 {
     /// <summary>The stage's archive entries, from the cache unless a source or the tool has changed.</summary>

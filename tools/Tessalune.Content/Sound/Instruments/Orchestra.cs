@@ -6,10 +6,10 @@ internal static class Orchestra
     public static IInstrument? Find(string name) => name switch
     {
         // A glass bowl: nearly pure, with overtones a shade off the harmonics and a brief bright rim.
-        "glass" => Struck(0.003, 4.5, (1, 1, 1), (2.003, 0.16, 0.55), (3.01, 0.13, 0.33), (4.23, 0.09, 0.12), (6.63, 0.05, 0.06))
+        "glass" => Struck(0.002, 4.5, (1, 1, 1), (2.003, 0.24, 0.6), (3.01, 0.24, 0.45), (4.23, 0.16, 0.2), (6.03, 0.12, 0.16))
             .Doubled(cents: 4, share: 0.3),
         // Steel bars over resonators that favour the fundamental, under felt hammers.
-        "celesta" => Struck(0.002, 3.2, (1, 1, 1), (2, 0.2, 0.45), (2.76, 0.07, 0.07), (4, 0.13, 0.2), (5.4, 0.06, 0.04))
+        "celesta" => Struck(0.002, 3.2, (1, 1, 1), (2, 0.26, 0.5), (2.76, 0.1, 0.08), (4, 0.24, 0.3), (5.4, 0.12, 0.06))
             .WithStroke(ratio: 0.7, level: -27),
         // Hum, prime, tierce, quint and nominal; the tierce is major, to stay in the key.
         "bell" => Struck(0.0015, 4, (0.5, 0.45, 1.1), (1, 1, 0.9), (1.26, 0.4, 0.6), (2, 0.7, 0.55), (1.5, 0.2, 0.45),
@@ -38,11 +38,11 @@ internal static class Orchestra
         "upright" => StruckInstrument.Plucked(contact: 0.008, decay: 2.4, position: 0.24, tilt: 1.6, damping: 0.8),
 
         "pad" => new HeldInstrument(new(1.5, 2), [1, 0.42, 0.24, 0.12, 0.07, 0.04, 0.02, 0.012]) { Chorus = 6 },
-        "air" => new HeldInstrument(new(1.8, 2.3), [1, 0.3, 0.07, 0.1, 0.02, 0.03, 0, 0.02]) { Chorus = 8 }
+        "air" => new HeldInstrument(new(1.8, 2.3), [1, 0.34, 0.1, 0.14, 0.03, 0.06, 0, 0.05]) { Chorus = 8 }
             .WithBreath(ratio: 4, q: 12, level: -25),
         "reed" => new HeldInstrument(new(1.2, 1.6), [1, 0.25, 0.45, 0.12, 0.2, 0.05, 0.08, 0.02, 0.03]) { Chorus = 4 },
         // Its overtones carry it on small loudspeakers.
-        "bass" => new HeldInstrument(new(0.25, 0.5, Decay: 40), [1, 0.5, 0.18, 0.07, 0.02]),
+        "bass" => new HeldInstrument(new(0.2, 0.3, Decay: 32), [1, 0.5, 0.18, 0.07, 0.02]),
         "flute" => new HeldInstrument(new(0.13, 0.2, Decay: 14), [1, 0.2, 0.13, 0.03, 0.015]) { Vibrato = 11 }
             .WithBreath(ratio: 2, q: 2, level: -26),
         "hum" => new HeldInstrument(new(0.03, 0.12, Decay: 1), [1, 0.25, 0.06]),
@@ -51,7 +51,7 @@ internal static class Orchestra
         "wind" => new NoiseInstrument(new(3, 3), Q: 1.6),
         "breath" => new NoiseInstrument(new(0.08, 0.1), Q: 2.5),
         "shaker" => new NoiseInstrument(new(0.018, 0.03, Decay: 0.2), Q: 1.2),
-        "gravel" => new NoiseInstrument(new(0.15, 0.12), Q: 0.9) { Ratio = 1.5, Density = 0.004 },
+        "gravel" => new NoiseInstrument(new(0.15, 0.12), Q: 1.4) { Ratio = 1.5, Density = 0.012 },
         _ => null,
     };
 
