@@ -3,7 +3,7 @@ namespace Varnel.Tessalune.LevelForge;
 /// <summary>Everything that a level file holds.</summary>
 public sealed record Level(int Id, string Title, IReadOnlyList<Field> Fields, IReadOnlyList<Hint> Hints)
 {
-    /// <summary>Reads as "a + b + c = 6": the game puts its signs between the fields in file order, then before the hint.</summary>
+    /// <summary>Reads as "a + b + c = 6": the game sets its signs between the fields in file order, then the hint.</summary>
     public static Level Tutorial { get; } = new(
         1,
         "First Steps",

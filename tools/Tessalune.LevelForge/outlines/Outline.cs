@@ -9,7 +9,7 @@ public sealed record Outline(string Name, int Id, string Title, IReadOnlyList<Fi
     /// <summary>How often the player should need that reasoning, where it is more than forced lines.</summary>
     public int Stalls { get; init; } = 1;
 
-    /// <summary>The most rounds of striking that one step may take.</summary>
+    /// <summary>The rounds of striking that the hardest step should take, and that none may exceed.</summary>
     public int Depth { get; init; } = 2;
 
     /// <summary>How many hints may each be one that the player could do without.</summary>

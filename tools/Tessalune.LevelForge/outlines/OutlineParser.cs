@@ -84,9 +84,9 @@ public static class OutlineParser
             .SelectMany((text, row) => text.Select((symbol, column) => (Row: row, Column: column, Symbol: symbol)))
             .Where(mark => mark.Symbol != ' ')
             .ToList();
-        if (marks.Count == 0)
+        if (marks.TrueForAll(mark => mark.Symbol == '.'))
         {
-            throw new FormatException("nothing is drawn");
+            throw new FormatException("no field is drawn");
         }
 
         var first = marks[0];

@@ -61,14 +61,16 @@ public sealed class Critic(Outline outline, Seating seating)
         var steps = walkthrough.Steps;
         var faults = walkthrough.IsSolved ? 0 : 2 + walkthrough.Open / 2;
         faults += steps.Sum(step => Math.Max(0, step.Depth - outline.Depth));
+        var blemishes = 0;
         if (outline.Grade > Grade.ForcedLines)
         {
             faults += Math.Abs(walkthrough.Count(outline.Grade) - outline.Stalls);
+            blemishes += steps.Any(step => step.Grade == outline.Grade && step.Depth >= outline.Depth) ? 0 : 16;
         }
 
         // A good level offers an easy way in, but not much of one, and then unravels a little at a time.
         var opening = steps is [{ Grade: Grade.ForcedLines } first, ..] ? first.Settled : 0;
-        var blemishes = opening == 0 ? 20 : 4 * Math.Max(0, opening - Math.Max(2, unknowns * PercentOpenAtOnce / 100));
+        blemishes += opening == 0 ? 20 : 4 * Math.Max(0, opening - Math.Max(2, unknowns * PercentOpenAtOnce / 100));
         return new Verdict(faults, blemishes + 2 * steps.Sum(step => Math.Max(0, step.Settled - 3)));
     }
 

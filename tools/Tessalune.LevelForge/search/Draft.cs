@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.LevelForge;
 
-/// <summary>One attempt at a level: an answer for every field and a choice of hints, at most one to a line and to a cell.</summary>
+/// <summary>One attempt at a level: an answer for every field, and at most one hint to a line and to a cell.</summary>
 public sealed record Draft(Field[] Fields, Seat[] Hints)
 {
     public static Draft Blank(Outline outline) =>

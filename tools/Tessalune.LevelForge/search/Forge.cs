@@ -25,7 +25,9 @@ public sealed class Forge
     public static Draft? Search(Outline outline)
     {
         var forge = new Forge(outline);
-        return Enumerable.Range(0, Attempts).Select(_ => forge.Anneal()).FirstOrDefault(draft => draft is not null);
+        return forge._seating.Seats.Count == 0
+            ? null
+            : Enumerable.Range(0, Attempts).Select(_ => forge.Anneal()).FirstOrDefault(draft => draft is not null);
     }
 
     private Draft? Anneal()

@@ -3,8 +3,8 @@ namespace Varnel.Tessalune.LevelForge;
 /// <summary>Where hints may stand around an outline, and how good a choice of those places looks.</summary>
 public sealed class Seating
 {
-    // From the board's middle, in half cells and half rows: beyond both lie the corners with the HUD's buttons.
-    private const int CornerColumn = 9;
+    // From the board's middle, in quarter cells and half rows: beyond both lie the corners with the HUD's buttons.
+    private const int CornerColumn = 18;
     private const int CornerRow = 7;
 
     private static readonly Direction[] Axes = [Direction.RightUp, Direction.Right, Direction.RightDown];
@@ -26,11 +26,12 @@ public sealed class Seating
                where !_fieldAt.ContainsKey(field.Cell.Step(axis, -1))
                from seat in SeatsOfLine(field.Cell, axis)
                where !outline.KeptClear.Contains(seat.Hint.Cell) && !IsInCorner(seat.Hint.Cell)
-               where seat.Line.Any(index => !outline.Fields[index].IsLocked)
+               where seat.Line.Length > 1 && seat.Line.Any(index => !outline.Fields[index].IsLocked)
                select seat,
         ];
     }
 
+    /// <summary>Both ends of every line worth a hint: one on a single field would only spell out its answer.</summary>
     public IReadOnlyList<Seat> Seats { get; }
 
     /// <summary>Low for hints that stand clear, weigh the same on every side and face each other across the board.</summary>
@@ -48,10 +49,11 @@ public sealed class Seating
         return cost + Math.Abs(across) + Math.Abs(up);
     }
 
+    /// <summary>Doubled, because the middle may fall between two columns or rows.</summary>
     private (int Column, int Row) FromMiddle(Cell cell) => (2 * cell.Column - _middleColumn, 2 * cell.Y - _middleRow);
 
     private bool IsInCorner(Cell cell) =>
-        FromMiddle(cell) is var (column, row) && Math.Abs(column) >= 2 * CornerColumn && Math.Abs(row) >= CornerRow;
+        FromMiddle(cell) is var (column, row) && Math.Abs(column) >= CornerColumn && Math.Abs(row) >= CornerRow;
 
     private Seat[] SeatsOfLine(Cell first, Direction axis)
     {
@@ -72,7 +74,6 @@ public sealed class Seating
         var fillsANotch = Math.Max(0, neighbours - 2) * 2;
         var hasFieldBehind = _fieldAt.ContainsKey(hint.Cell.Step(hint.Direction, -1)) ? 4 : 0;
         var seemsToJumpAGap = _fieldAt.ContainsKey(hint.Cell.Step(hint.Direction, length + 2)) ? 3 : 0;
-        var givesItsFieldAway = length == 1 ? 14 : 0;
-        return fillsANotch + hasFieldBehind + seemsToJumpAGap + givesItsFieldAway;
+        return fillsANotch + hasFieldBehind + seemsToJumpAGap;
     }
 }
