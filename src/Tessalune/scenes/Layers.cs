@@ -1,0 +1,16 @@
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The render layers, one for each camera that draws to the window.</summary>
+internal static class Layers
+{
+    /// <summary>The main camera's: the blur, the board, and the pressed level button in flight.</summary>
+    public const int Board = 0;
+
+    /// <summary>The HUD camera's, which is always on and draws last: HUD panels and screens.</summary>
+    public const int Hud = 5;
+
+    /// <summary>The map and blur cameras': the world map and the blurred copy of the board.</summary>
+    public const int Map = 8;
+
+    public static int MaskOf(int layer) => 1 << layer;
+}

@@ -1,0 +1,14 @@
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The colours that every part of the game shares.</summary>
+internal static class Palette
+{
+    public static Color Ink => Color.Hex(0x17203a);
+    public static Color Cream => Color.Hex(0xfbf3df);
+    public static Color Gold => Color.Hex(0xffc857);
+    public static Color Locked => Color.Hex(0x6f7686);
+    public static Color Hidden => Color.Hex(0x3a3550);
+
+    /// <summary>Behind everything: the loading scene, the opening's overlay and the bars of a very wide window.</summary>
+    public static Color Night => Color.Hex(0x0a0b26);
+}
