@@ -1,0 +1,128 @@
+namespace Varnel.Engine.Tests;
+
+public class SceneTests : EngineTest
+{
+    [Fact]
+    public void A_frame_runs_its_phases_in_order()
+    {
+        var probe = new SceneObject("Probe").AddComponent<Probe>(probe => probe.Report = Heard.Add);
+        probe.StartRoutine(Steps());
+        Tween.Sequence().OnComplete(Hear("tween"));
+        probe.SceneObject.Destroy();
+        Assert.True(probe.IsPresent());
+
+        Host.Step();
+
+        Assert.Equal(["wake", "enable", "start", "update", "routine", "tween", "late", "end of frame", "disable", "destroy"], Heard);
+        Assert.False(probe.IsPresent());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.NextFrame;
+            Heard.Add("routine");
+            yield return Wait.EndOfFrame;
+            Heard.Add("end of frame");
+        }
+    }
+
+    [Fact]
+    public void A_template_wakes_when_whole_and_steps_follow_their_order()
+    {
+        new Template("Root", root =>
+        {
+            foreach (var (name, order) in new[] { ("a", 5), ("b", 0), ("c", 0) })
+            {
+                root.Child(name).With<Probe>(probe => (probe.StepOrder, probe.Report) = (order, step => Heard.Add(step + " " + name)));
+            }
+
+            Assert.Empty(Heard);
+        }).InstantiateObject();
+        Host.Step();
+
+        Assert.All(["wake", "start", "update"], step =>
+            Assert.Equal("bca", string.Concat(Heard.Where(line => line.StartsWith(step, StringComparison.Ordinal)).Select(line => line[^1]))));
+    }
+
+    [Fact]
+    public void An_inactive_branch_sleeps_and_is_passed_over_by_lookups()
+    {
+        var root = new SceneObject("Root");
+        var branch = root.Child("Branch").Inactive();
+        var probe = branch.Child("Leaf").AddComponent<Probe>(probe => probe.Report = Heard.Add);
+        Host.Step();
+        Assert.Empty(Heard);
+        Assert.Null(Scenes.FindComponent<Probe>());
+        Assert.Null(Scenes.FindObject("Leaf"));
+        Assert.Same(probe, root.GetComponentInChildren<Probe>(includeInactive: true));
+
+        branch.SetActive(true);
+        root.SetActive(false);
+        root.SetActive(true);
+        Host.Step();
+
+        Assert.Equal(["wake", "enable", "disable", "enable", "start", "update", "late"], Heard);
+    }
+
+    [Fact]
+    public void A_failing_step_is_logged_and_the_frame_goes_on()
+    {
+        new SceneObject("Bad").With<Probe>(probe => probe.Report = step => _ = step == "update" ? throw new FormatException("boom") : 0);
+        new SceneObject("Good").With<Probe>(probe => probe.Report = Heard.Add);
+
+        Assert.Contains("boom", Assert.Throws<InvalidOperationException>(() => Host.Step()).Message);
+        Assert.Contains("update", Heard);
+    }
+
+    [Fact]
+    public void A_held_scene_waits_and_then_replaces_everything()
+    {
+        Scenes.Register("Next", () => _ = new SceneObject("New"));
+        Tween.Sequence().AppendInterval(100);
+        var request = Scenes.Load("Next");
+        request.AllowActivation = false;
+        Host.Step(3);
+        Assert.Equal((0.9f, true), (request.Progress, Camera.IsPresent()));
+
+        request.AllowActivation = true;
+        Host.Step();
+
+        Assert.Equal("Next", Scenes.CurrentName);
+        Assert.Equal((1, 0, 0), Host.Runtime.Census);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_place_in_the_world()
+    {
+        var parent = new SceneObject("Parent").At(5, 0).Turned(90).Scaled(2);
+        var child = parent.Child("Child").At(1, 0).Transform;
+        Assert.True(Vector3.Distance(new Vector3(5, 2, 0), child.Position) < 1e-5f);
+
+        child.SetParent(null);
+
+        Assert.True(Vector3.Distance(new Vector3(5, 2, 0), child.LocalPosition) < 1e-5f);
+        Assert.Equal((90, 2), (child.LocalEulerAngles.Z, child.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_pinned_rectangle_follows_its_corner_when_the_window_turns()
+    {
+        var corner = Canvas.Child("Corner", 100, 50).Pinned(1, 1, -10, -20).Transform;
+        Host.Resize(720, 1280);
+
+        Assert.Equal(new Vector2(710, 1260), Vector2.Round(Camera.WorldToScreenPoint(corner.Position)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1280, 720, ScreenOrientation.LandscapeRight)]
+    [InlineData(800, 800, 800, 600, ScreenOrientation.LandscapeRight)]
+    [InlineData(790, 800, 600, 800, ScreenOrientation.Portrait)]
+    [InlineData(300, 1000, 300, 700, ScreenOrientation.Portrait)]
+    public void The_screen_is_the_part_of_the_window_that_can_hold_a_board(
+        int windowWidth, int windowHeight, int width, int height, ScreenOrientation orientation)
+    {
+        Host.Resize(windowWidth, windowHeight);
+
+        Assert.Equal((width, height, orientation), (Screen.Width, Screen.Height, Screen.Orientation));
+        Assert.Equal(new Vector2(windowWidth, windowHeight) / 2, Host.Frame.Passes[0].Viewport.Center);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Varnel.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("tessalune-").FullName;
+
+    private string FilePath => Path.Combine(m_Folder, "preferences.json");
+
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_restart()
+    {
+        using (new HeadlessHost(dataFolder: m_Folder))
+        {
+            Preferences.SetString("text", "\"ž\"\n");
+            Preferences.SetInt("number", 1);
+            Preferences.SetInt("gone", 1);
+            Preferences.DeleteKey("gone");
+        }
+
+        using var host = new HeadlessHost(dataFolder: m_Folder);
+        Assert.Equal(("\"ž\"\n", true, false), (Preferences.GetString("text"), Preferences.HasKey("number"), Preferences.HasKey("gone")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"a\":\"b\",")]
+    [InlineData("[1]")]
+    [InlineData("{\"a\":\"b\",\"c\":1.5}")]
+    [InlineData("{\"a\":\"\\ud800\"}")]
+    public void A_damaged_file_is_set_aside_beside_earlier_ones(string text)
+    {
+        File.WriteAllText(FilePath + ".damaged", "earlier");
+        File.WriteAllText(FilePath, text);
+        using var host = new HeadlessHost(dataFolder: m_Folder);
+        Assert.False(Preferences.HasKey("a"));
+
+        Preferences.SetInt("fresh", 1);
+        Preferences.Save();
+
+        Assert.Equal(["{\"fresh\":1}", "earlier", text], Directory.GetFiles(m_Folder).Order().Select(File.ReadAllText));
+        Assert.Single(host.Warnings);
+    }
+
+    [Fact]
+    public void A_failed_save_is_logged_leaves_the_old_file_and_is_made_up_for_later()
+    {
+        File.WriteAllText(FilePath, "{\"a\":1}");
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        using var host = new HeadlessHost(dataFolder: m_Folder);
+        Preferences.SetInt("a", 2);
+
+        Preferences.Save();
+        Assert.Equal("{\"a\":1}", File.ReadAllText(FilePath));
+        Assert.Single(host.Warnings);
+
+        obstacle.Delete();
+        Preferences.Save();
+        Assert.Equal("{\"a\":2}", File.ReadAllText(FilePath));
+    }
+}
