@@ -68,28 +68,25 @@ public sealed class ContentArchive
     {
         var (width, height, format) = (reader.ReadInt32(), reader.ReadInt32(), (PixelFormat)reader.ReadByte());
         var packed = ReadBlock(reader);
-        return new ImageTexture(width, height, format, () => Unpack(packed, width * ArchiveFormat.BytesPerPixel(format), height));
+        return new ImageTexture(width, height, format, pixels => Unpack(packed, pixels, pixels.Length / height));
     }
 
     /// <summary>Each row is stored as its difference from the one before, which is next to nothing in a gradient.</summary>
-    private static byte[] Unpack(byte[] packed, int stride, int rows)
+    private static void Unpack(byte[] packed, Span<byte> pixels, int stride)
     {
-        var pixels = GC.AllocateUninitializedArray<byte>(stride * rows);
         using var inflater = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
         inflater.ReadExactly(pixels);
 
         var at = stride;
         for (var step = Vector<byte>.Count; step <= stride && at + step <= pixels.Length; at += step)
         {
-            (new Vector<byte>(pixels, at) + new Vector<byte>(pixels, at - stride)).CopyTo(pixels, at);
+            (new Vector<byte>(pixels[at..]) + new Vector<byte>(pixels[(at - stride)..])).CopyTo(pixels[at..]);
         }
 
         for (; at < pixels.Length; at++)
         {
             pixels[at] += pixels[at - stride];
         }
-
-        return pixels;
     }
 
     private static Font ReadFont(BinaryReader reader, Texture texture)

@@ -18,14 +18,22 @@ public abstract class Texture(int width, int height)
 }
 
 /// <summary>A texture from an archive. Its pixels are decoded on request and never kept, so only the renderer pays for them.</summary>
-public sealed class ImageTexture(int width, int height, PixelFormat format, Func<byte[]> decode) : Texture(width, height)
+public sealed class ImageTexture(int width, int height, PixelFormat format, Action<Span<byte>> decode) : Texture(width, height)
 {
-    public static ImageTexture White { get; } = new(1, 1, PixelFormat.Rgba, () => [255, 255, 255, 255]);
+    public static ImageTexture White { get; } = new(1, 1, PixelFormat.Rgba, pixels => pixels.Fill(255));
 
     public PixelFormat Format { get; } = format;
 
     /// <summary>Safe on any thread.</summary>
-    public byte[] Decode() => decode();
+    public void DecodeInto(Span<byte> pixels) => decode(pixels);
+
+    /// <inheritdoc cref="DecodeInto"/>
+    public byte[] Decode()
+    {
+        var pixels = new byte[Width * Height * ArchiveFormat.BytesPerPixel(Format)];
+        decode(pixels);
+        return pixels;
+    }
 }
 
 /// <summary>A texture that a camera draws into.</summary>

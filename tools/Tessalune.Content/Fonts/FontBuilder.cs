@@ -6,8 +6,8 @@ namespace Varnel.Content;
 /// <summary>Draws both weights of the typeface onto one distance-field page, so that all text shares a batch.</summary>
 internal static class FontBuilder
 {
-    /// <summary>How far from the outline the field reaches, in ems.</summary>
-    private const float Spread = 0.1f;
+    /// <summary>How far from the outline the field reaches, in pixels. The text shader counts on it.</summary>
+    private const float Spread = 8;
 
     // In pixels to the em. Digits and plain letters are the ones shown large.
     private const float AsciiSize = 96;
@@ -70,10 +70,10 @@ internal static class FontBuilder
 
         var em = codePoint < 0x80 ? AsciiSize : OtherSize;
         outline.Transform(SKMatrix.CreateScale(em / font.Size, em / font.Size));
-        var box = SKRectI.Ceiling(SKRect.Inflate(outline.TightBounds, Spread * em, Spread * em), outwards: true);
+        var box = SKRectI.Ceiling(SKRect.Inflate(outline.TightBounds, Spread, Spread), outwards: true);
         var area = new Rectangle(box.Left, -box.Bottom, box.Width, box.Height);
         var bounds = new Rect(area.X / em, area.Y / em, area.Width / em, area.Height / em);
-        return new Letter(codePoint, DistanceField.Of(outline, area, Spread * em), bounds, advance);
+        return new Letter(codePoint, DistanceField.Of(outline, area, Spread), bounds, advance);
     }
 
     private sealed record Face(string Name, float LineHeight, float CapHeight, Letter[] Letters);

@@ -1,0 +1,60 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Varnel.Desktop;
+
+/// <summary>Runs a game in a window until it is closed.</summary>
+public static class DesktopGame
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    /// <param name="icon">The name of a sprite that <paramref name="start"/> makes available.</param>
+    /// <param name="start">Registers the scenes and loads the first, with the engine running.</param>
+    /// <returns>The status for the process to end with.</returns>
+    public static int Run(string title, string icon, Action start)
+    {
+        SDL_SetAppMetadata(title, null, null);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        var data = new DataFolder();
+        var (status, message) = Play(title, icon, start, data);
+        if (message is not null)
+        {
+            data.WriteLog(LogLevel.Error, message);
+            ShowFailure(title, message);
+        }
+
+        SDL_Quit();
+        return status;
+    }
+
+    private static (int Status, string? Message) Play(string title, string icon, Action start, DataFolder data)
+    {
+        try
+        {
+            using var window = new GameWindow(title, Width, Height);
+            using var host = new DesktopHost(window, data);
+            start();
+            if (Assets.Find<Sprite>(icon) is { } sprite)
+            {
+                window.SetIcon(sprite);
+            }
+
+            window.Show();
+            return host.RunUntilQuit();
+        }
+        catch (HostException failure)
+        {
+            return (1, failure.Message);
+        }
+    }
+
+    /// <summary>Someone who started the game from an icon has no console to read. A script has nobody to dismiss a box.</summary>
+    private static unsafe void ShowFailure(string title, string message)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null)
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+        }
+    }
+}

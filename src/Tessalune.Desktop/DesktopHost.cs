@@ -1,0 +1,134 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Varnel.Desktop;
+
+/// <summary>Gives the engine a window, devices and files, and steps it in real time.</summary>
+internal sealed class DesktopHost : IHost, IDisposable
+{
+    private readonly GameWindow m_Window;
+    private readonly DataFolder m_Data;
+    private readonly GlRenderer m_Renderer;
+    private readonly AudioOutput m_Audio;
+    private readonly Gamepads m_Gamepads;
+    private readonly KeyboardAndPointer m_KeyboardAndPointer;
+    private (int Status, string? Message)? m_Exit;
+    private bool m_IsPaused;
+
+    public DesktopHost(GameWindow window, DataFolder data)
+    {
+        (m_Window, m_Data) = (window, data);
+        Runtime = new Runtime(this, window.PixelSize.Width, window.PixelSize.Height);
+        m_Renderer = new GlRenderer(window.Gl);
+        m_Audio = new AudioOutput();
+        m_Gamepads = new Gamepads(Runtime.InputQueue);
+        m_KeyboardAndPointer = new KeyboardAndPointer(Runtime.InputQueue);
+    }
+
+    public Runtime Runtime { get; }
+
+    string IHost.DataFolder => m_Data.Location;
+    DateTime IHost.UtcNow => DateTime.UtcNow;
+    DateTime IHost.LocalNow => DateTime.Now;
+    int IHost.RandomSeed { get; } = Random.Shared.Next();
+
+    string IHost.Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public (int Status, string? Message) RunUntilQuit()
+    {
+        var pacer = new FramePacer();
+        while (m_Exit is null)
+        {
+            m_Window.RequestVerticalSync(Runtime.VSyncCount > 0);
+            RunFrame(pacer.WaitForFrame(Runtime.TargetFrameRate, m_Window.HasVerticalSync ? m_Window.RefreshRate : 0));
+        }
+
+        return m_Exit.Value;
+    }
+
+    /// <summary>Takes in what the devices did and steps the game. While the window is minimised, it sleeps first.</summary>
+    public unsafe void RunFrame(double seconds)
+    {
+        SDL_Event e;
+        while (m_IsPaused && m_Exit is null ? SDL_WaitEvent(&e) : SDL_PollEvent(&e))
+        {
+            HandleWindow(e);
+            m_KeyboardAndPointer.Handle(e, m_Window.PixelDensity);
+            m_Gamepads.Handle(e);
+        }
+
+        Runtime.Step(seconds);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        m_Gamepads.Dispose();
+        m_Audio.Dispose();
+    }
+
+    Task<byte[]> IHost.ReadResource(string name) =>
+        Task.Run(() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content", name + ArchiveFormat.Extension)));
+
+    Task<ContentArchive> IHost.OpenArchive(string name, byte[] bytes) => Task.Run(() =>
+    {
+        var archive = ContentArchive.Open(name, bytes);
+        m_Renderer.Textures.Preload(archive.Textures);
+        return archive;
+    });
+
+    void IHost.Render(DrawList frame)
+    {
+        m_Renderer.Draw(frame);
+        m_Window.Present();
+    }
+
+    Voice? IHost.Play(AudioClip clip, bool loop, float volume) => m_Audio.Play(clip, loop, volume);
+
+    void IHost.Rumble(int gamepadId, float low, float high) => m_Gamepads.Rumble(gamepadId, low, high);
+
+    void IHost.SetTextInput(bool enabled) => m_Window.SetTextInput(enabled);
+
+    void IHost.WriteLog(LogLevel level, string message) => m_Data.WriteLog(level, message);
+
+    void IHost.SendAnalytics(AnalyticsEvent analyticsEvent) => m_Data.WriteAnalytics(analyticsEvent);
+
+    void IHost.Quit(int status, string? message) => m_Exit ??= (status, message);
+
+    private void HandleWindow(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                m_Exit ??= (0, null);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Runtime.Resize(e.window.data1, e.window.data2);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Runtime.SetFocused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (m_IsPaused != paused)
+        {
+            m_IsPaused = paused;
+            Runtime.SetPaused(paused);
+            m_Audio.SetPaused(paused);
+            m_Gamepads.StopRumble();
+        }
+    }
+}

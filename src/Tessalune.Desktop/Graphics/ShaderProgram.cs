@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+
+namespace Varnel.Desktop;
+
+/// <summary>A shader's own files, set into Vertex.glsl and Fragment.glsl and compiled.</summary>
+internal sealed class ShaderProgram
+{
+    private const string NoDisplacement = "vec3 displace(vec3 world, vec2 local) { return world; }";
+
+    private readonly GL m_Gl;
+    private readonly uint m_Handle;
+    private readonly int m_ViewProjection;
+    private readonly int m_Time;
+
+    /// <exception cref="HostException">The shader has no file, or does not compile.</exception>
+    public ShaderProgram(GL gl, Engine.Shader shader)
+    {
+        m_Gl = gl;
+        m_Handle = gl.CreateProgram();
+        var shade = Read(shader.Name + ".frag") ?? throw new HostException($"There is no file Shaders/{shader.Name}.frag.");
+        var complaints = Attach(ShaderType.VertexShader, shader, "Vertex.glsl", Read(shader.Name + ".vert") ?? NoDisplacement)
+            + Attach(ShaderType.FragmentShader, shader, "Fragment.glsl", shade);
+        gl.LinkProgram(m_Handle);
+        if (gl.GetProgram(m_Handle, ProgramPropertyARB.LinkStatus) == 0)
+        {
+            throw new HostException($"The shader \"{shader.Name}\" does not compile: {complaints}{gl.GetProgramInfoLog(m_Handle)}");
+        }
+
+        m_ViewProjection = gl.GetUniformLocation(m_Handle, "u_ViewProjection");
+        m_Time = gl.GetUniformLocation(m_Handle, "u_Time");
+    }
+
+    public unsafe void Use(Matrix4x4 viewProjection, float time)
+    {
+        m_Gl.UseProgram(m_Handle);
+        m_Gl.UniformMatrix4(m_ViewProjection, 1, false, (float*)&viewProjection);
+        m_Gl.Uniform1(m_Time, time);
+    }
+
+    private static string? Read(string file)
+    {
+        using var stream = typeof(ShaderProgram).Assembly.GetManifestResourceStream(file);
+        return stream is null ? null : new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>Lets the shader call an input by its name.</summary>
+    private static string Alias((ShaderInput Input, int Offset) slot) =>
+        $"#define {slot.Input.Name} v_Values{slot.Offset / 4}.{"xyzw".AsSpan(slot.Offset % 4, slot.Input.Width)}\n";
+
+    /// <returns>What the compiler had to say.</returns>
+    private string Attach(ShaderType type, Engine.Shader shader, string frame, string body)
+    {
+        var stage = m_Gl.CreateShader(type);
+        m_Gl.ShaderSource(stage, $"{Read(frame)}{string.Concat(shader.Slots.Select(Alias))}#line 1\n{body}\n");
+        m_Gl.CompileShader(stage);
+        m_Gl.AttachShader(m_Handle, stage);
+        var complaints = m_Gl.GetShaderInfoLog(stage);
+        m_Gl.DeleteShader(stage);
+        return complaints;
+    }
+}

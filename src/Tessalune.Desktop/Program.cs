@@ -1,0 +1,4 @@
+using Varnel.Desktop;
+using Varnel.Tessalune;
+
+return DesktopGame.Run("Tessalune", LoadingScene.Logo, GameScenes.Start);

@@ -1,0 +1,30 @@
+using Varnel.Tessalune.UI;
+
+namespace Varnel.Tessalune;
+
+/// <summary>The logo over a row of dots, drawn from a small archive of their own.</summary>
+public static class LoadingScene
+{
+    public const string Archive = "loading";
+    public const string Logo = "loading/logo";
+
+    private const int DotCount = 8;
+    private const float DotSpacing = 28;
+
+    public static void Build()
+    {
+        new SceneObject("Camera").With<Camera>(out var camera, camera => camera.BackgroundColor = Color.Hex(0x0a0b26));
+        var canvas = new SceneObject("Canvas", hasRectangle: true)
+            .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance) = (camera, 10));
+
+        canvas.With<LoadingSceneController>(controller =>
+        {
+            controller.LogoImageToControl = canvas.Child("Logo", 300, 300).At(0, 36).Image(Assets.Sprite(Logo));
+            for (var i = 0; i < DotCount; i++)
+            {
+                var x = (i - ((DotCount - 1) / 2f)) * DotSpacing;
+                controller.Dots.Add(canvas.Child("Dot", 18, 18).At(x, -150).Image(Assets.Sprite("loading/dot")));
+            }
+        });
+    }
+}
