@@ -2,14 +2,13 @@ using System.Buffers.Binary;
 
 namespace Varnel.Engine;
 
-/// <summary>A stereo sound, kept as the Opus packets that <see cref="AudioClipEncoder"/> wrote. Immutable.</summary>
+/// <summary>A stereo sound, kept as the Opus packets that the content build wrote. Immutable.</summary>
 /// <remarks>The data is the signature, a 32-bit packet count, then each packet behind its 16-bit size; little-endian.</remarks>
 public sealed class AudioClip
 {
     /// <summary>Stereo frames in a packet: 20 ms.</summary>
     public const int PacketFrames = 960;
 
-    internal const int MaxPacketSize = 1275;
     private const int HeaderSize = 8;
 
     private readonly byte[] _data;
@@ -22,12 +21,13 @@ public sealed class AudioClip
         _packets = packets;
     }
 
+    public static ReadOnlySpan<byte> Signature => "TOP1"u8;
+
     public string Name { get; }
 
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / AudioMixer.SampleRate;
 
-    internal static ReadOnlySpan<byte> Signature => "TOP1"u8;
     internal int PacketCount => _packets.Length;
     internal int Frames => PacketCount * PacketFrames;
 

@@ -1,12 +1,13 @@
 using Concentus;
 using Concentus.Enums;
 
-namespace Varnel.Engine;
+namespace Varnel.Content.Sound;
 
 /// <summary>Writes the data that <see cref="AudioClip.Decode"/> reads.</summary>
-public static class AudioClipEncoder
+internal static class AudioClipEncoder
 {
     private const int PacketSamples = AudioClip.PacketFrames * 2;
+    private const int MaxPacketSize = 1275;
     private const int Bitrate = 128_000;
     private const int WarmUpPackets = 8;
 
@@ -36,7 +37,7 @@ public static class AudioClipEncoder
 
     private static IOpusEncoder CreateEncoder()
     {
-        // The managed codec gives the same bytes on every machine.
+        // The managed codec gives the same bytes whichever native one is installed.
         OpusCodecFactory.AttemptToUseNativeLibrary = false;
         IOpusEncoder encoder =
             OpusCodecFactory.CreateEncoder(AudioMixer.SampleRate, 2, OpusApplication.OPUS_APPLICATION_RESTRICTED_LOWDELAY);
@@ -55,7 +56,7 @@ public static class AudioClipEncoder
         using var writer = new BinaryWriter(stream);
         writer.Write(AudioClip.Signature);
         writer.Write(stereo.Length / PacketSamples);
-        Span<byte> packet = stackalloc byte[AudioClip.MaxPacketSize];
+        Span<byte> packet = stackalloc byte[MaxPacketSize];
         for (int start = 0; start < stereo.Length; start += PacketSamples)
         {
             int size = encoder.Encode(stereo.Slice(start, PacketSamples), AudioClip.PacketFrames, packet, packet.Length);

@@ -1,5 +1,8 @@
-namespace Varnel.Engine.Tests;
+using Varnel.Content.Sound;
 
+namespace Varnel.Content.Tests;
+
+/// <summary>The engine's mixer, tested here because its clips come from the content tool's encoder.</summary>
 public class AudioMixerTests
 {
     private const int Rate = AudioMixer.SampleRate;
@@ -10,7 +13,7 @@ public class AudioMixerTests
     private readonly AudioMixer _mixer = new();
 
     [Fact]
-    public void A_loop_wraps_round_without_a_seam()
+    public void ALoopWrapsRoundWithoutASeam()
     {
         _mixer.Play(Loop(_ => 0.5), loop: true, 1);
 
@@ -21,7 +24,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_silent_voice_keeps_its_place_and_is_not_decoded()
+    public void ASilentVoiceKeepsItsPlaceAndIsNotDecoded()
     {
         var swell = Loop(time => 0.5 * Math.Sin(Math.PI * time));
         var reference = new AudioMixer();
@@ -41,7 +44,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Volume_changes_and_stopping_do_not_click()
+    public void VolumeChangesAndStoppingDoNotClick()
     {
         var voice = _mixer.Play(Loop(_ => 0.5), loop: true, 1);
         var loud = Listen(0.1037);
@@ -57,7 +60,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Takes_of_one_sound_started_together_are_heard_once_but_later_ones_and_others_add()
+    public void TakesOfOneSoundStartedTogetherAreHeardOnceButLaterOnesAndOthersAdd()
     {
         AudioClip[] takes = [Once("tap/1", 0.1), Once("tap/2", 0.1)];
         for (int i = 0; i < 30; i++)
@@ -73,7 +76,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_burst_is_turned_down_rather_than_clipped_and_the_mixer_recovers()
+    public void ABurstIsTurnedDownRatherThanClippedAndTheMixerRecovers()
     {
         for (int i = 0; i < 40; i++)
         {
@@ -91,7 +94,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Damaged_data_is_refused_or_played_but_never_throws_in_the_mix()
+    public void DamagedDataIsRefusedOrPlayedButNeverThrowsInTheMix()
     {
         byte[] data = AudioClipEncoder.EncodeOnce(Sine(0.1, _ => 0.5));
         byte[][] broken = [[], data[..8], data[..^1], data[1..], [.. data, 0]];
