@@ -9,7 +9,7 @@ public static class DesktopGame
     private const int Width = 1280;
     private const int Height = 720;
 
-    /// <param name="icon">The name of a sprite that <paramref name="start"/> makes available.</param>
+    /// <param name="icon">The name of a sprite that is at hand by the end of the first frame.</param>
     /// <param name="start">Registers the scenes and loads the first, with the engine running.</param>
     /// <returns>The status for the process to end with.</returns>
     public static int Run(string title, string icon, Action start)
@@ -35,6 +35,7 @@ public static class DesktopGame
             using var window = new GameWindow(title, Width, Height);
             using var host = new DesktopHost(window, data);
             start();
+            host.RunFrame(0);
             if (Assets.Find<Sprite>(icon) is { } sprite)
             {
                 window.SetIcon(sprite);

@@ -1,4 +1,4 @@
 using Varnel.Desktop;
-using Varnel.Tessalune;
+using Varnel.Tessalune.Stage;
 
-return DesktopGame.Run("Tessalune", LoadingScene.Logo, GameScenes.Start);
+return DesktopGame.Run("Tessalune", LoadingScene.Logo, GameApp.Start);

@@ -1,19 +1,30 @@
 using Varnel.Tessalune.UI;
 
-namespace Varnel.Tessalune;
+namespace Varnel.Tessalune.Stage;
 
 /// <summary>The logo over a row of dots, drawn from a small archive of their own.</summary>
 public static class LoadingScene
 {
-    public const string Archive = "loading";
+    public const string Name = "Loading";
     public const string Logo = "loading/logo";
 
+    private const string Archive = "loading";
     private const int DotCount = 8;
     private const float DotSpacing = 28;
 
     public static void Build()
     {
-        new SceneObject("Camera").With<Camera>(out var camera, camera => camera.BackgroundColor = Color.Hex(0x0a0b26));
+        try
+        {
+            Assets.MountNow(Archive);
+        }
+        catch (Exception error) when (error is InvalidDataException || error.IsFileError())
+        {
+            LoadingSceneController.FailOn(Archive, error);
+            return;
+        }
+
+        new SceneObject("Camera").With<Camera>(out var camera, camera => camera.BackgroundColor = Palette.Night);
         var canvas = new SceneObject("Canvas", hasRectangle: true)
             .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance) = (camera, 10));
 

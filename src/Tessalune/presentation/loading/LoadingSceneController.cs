@@ -3,6 +3,7 @@ namespace Varnel.Tessalune.UI;
 /// <summary>Brings the content archives in behind a logo and a row of dots, then fades out and hands over to the main scene.</summary>
 public sealed class LoadingSceneController : Component
 {
+    private const string MainSceneName = "Vorizezova3R";
     private const float StillLoading = 3;
     private const float FadeStart = 1.1f;
     private const float FadeSpeed = 1.5f;
@@ -111,7 +112,7 @@ public sealed class LoadingSceneController : Component
             m_Log += $"{resource.OpenLabel}{Time.RealTime - since}\n";
         }
 
-        var request = Scenes.Load(GameScenes.Main);
+        var request = Scenes.Load(MainSceneName);
         request.AllowActivation = false;
         while (request.Progress < SceneReady)
         {

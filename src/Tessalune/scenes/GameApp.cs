@@ -1,0 +1,13 @@
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The way into the game.</summary>
+public static class GameApp
+{
+    /// <summary>Starts the game as a player's machine does: on the loading scene.</summary>
+    public static void Start()
+    {
+        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        Scenes.Register("Vorizezova3R", () => { });
+        Scenes.Load(LoadingScene.Name);
+    }
+}
