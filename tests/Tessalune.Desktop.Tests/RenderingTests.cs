@@ -1,0 +1,70 @@
+using System.Reflection;
+using Varnel.Tessalune.Stage;
+
+namespace Varnel.Desktop.Tests;
+
+public sealed class RenderingTests
+{
+    [WindowFact]
+    public void EveryDeclaredShaderCompilesAndEveryFileIsDeclared()
+    {
+        using var live = new LiveHost(() => { });
+        Shader[] shaders =
+        [
+            .. new[] { typeof(Shader), typeof(GameApp) }.SelectMany(type => type.Assembly.GetTypes())
+                .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                .Where(field => field.FieldType == typeof(Shader))
+                .Select(field => (Shader)field.GetValue(null)!),
+        ];
+        var files = typeof(DesktopGame).Assembly.GetManifestResourceNames().Where(name => Path.GetExtension(name) != ".glsl");
+
+        Assert.All(shaders, shader => _ = new ShaderProgram(live.Window.Gl, shader));
+        Assert.Empty(files.Select(file => Path.ChangeExtension(file, null)).Except(shaders.Select(shader => shader.Name)));
+    }
+
+    [WindowFact]
+    public void BlendsClipsAndReadsWhatAnotherCameraDrew()
+    {
+        using var live = new LiveHost(() =>
+        {
+            var picture = new RenderTexture(64, 64);
+            var inner = Canvas(camera => (camera.TargetTexture, camera.CullingMask, camera.Order) = (picture, 2, -1)).OnLayer(1);
+            inner.Fill("Top half").Stretched(new(0, 0.5f), Vector2.One).Image(null, Color.Green);
+
+            var canvas = Canvas(camera => (camera.BackgroundColor, camera.CullingMask) = (Color.Hex(0x0000ff), 1));
+            canvas.Child("Veil", 100, 100).Pinned(0, 1).Image(null, Color.Red.WithAlpha(0.5f));
+            canvas.Child("Mask", 50, 50).Pinned(1, 1).With<ClipMask>().Child("Clipped", 200, 200).Image(null, Color.White);
+            canvas.Child("Picture", 100, 100).Pinned(0, 0).Image(Sprite.Of(picture), order: 1);
+        });
+
+        (int X, int Y, int Color)[] expected =
+        [
+            (99, 99, 0x800080), (100, 100, 0x0000ff), (350, 49, 0xffffff), (349, 49, 0x0000ff), (350, 50, 0x0000ff),
+            (50, 225, 0x00ff00), (50, 275, 0x000000),
+        ];
+        live.RunUntil(() => expected.All(pixel => live.Display.Shows(pixel.X, pixel.Y, pixel.Color)));
+    }
+
+    [WindowFact]
+    public void ALargeLetterIsSolidWithAnEdgeOfAPixelOrTwo()
+    {
+        using var live = new LiveHost(() =>
+        {
+            Assets.MountNow("maincontent");
+            Canvas(_ => { }).Child("Letter", 200, 200).Label(Assets.Font("fonts/Bold"), 150, "I");
+        });
+        live.RunUntil(() => live.Display.Shows(200, 150, 0xffffff));
+
+        var row = Enumerable.Range(150, 100).Select(x => live.Display.Pixel(x, 150)).ToArray();
+        Assert.InRange(row.Count(pixel => pixel == 0xffffff), 18, 26);
+        Assert.InRange(row.Count(pixel => pixel is not (0 or 0xffffff)), 1, 3);
+    }
+
+    /// <summary>A canvas with one unit to each pixel of the window.</summary>
+    private static SceneObject Canvas(Action<Camera> configure)
+    {
+        new SceneObject("Camera").With(out var camera, configure);
+        return new SceneObject("Canvas", hasRectangle: true)
+            .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance, canvas.ShortSide) = (camera, 10, LiveHost.Height));
+    }
+}

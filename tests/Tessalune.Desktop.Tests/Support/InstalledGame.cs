@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Varnel.Desktop.Tests;
+
+/// <summary>A copy of the game that a test may tamper with, and its process. TESSALUNE_FOLDER names another build to copy.</summary>
+internal sealed class InstalledGame : IDisposable
+{
+    private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-game-").FullName;
+    private Process? m_Process;
+    private Task<string>? m_Errors;
+
+    public InstalledGame()
+    {
+        var source = Environment.GetEnvironmentVariable("TESSALUNE_FOLDER") ?? AppContext.BaseDirectory;
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(m_Root, "game", Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    public string DataHome => Path.Combine(m_Root, "data");
+
+    public string Archive(string name) => Path.Combine(m_Root, "game", "Content", name + ArchiveFormat.Extension);
+
+    /// <summary>What a file of the data folder holds so far.</summary>
+    public string Data(string file) =>
+        Path.Combine(DataHome, "Varnel", "Tessalune", file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+
+    /// <summary>Keeps the game on its loading scene, by putting a pipe in an archive's place, until the result is called.</summary>
+    public Action HoldBack(string archive)
+    {
+        var bytes = File.ReadAllBytes(Archive(archive));
+        File.Delete(Archive(archive));
+        using var maker = Process.Start("mkfifo", [Archive(archive)]);
+        maker.WaitForExit();
+        return () =>
+        {
+            using var pipe = new FileStream(Archive(archive), FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            pipe.Write(bytes);
+        };
+    }
+
+    public void Start(VirtualDisplay? display, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(Path.Combine(m_Root, "game", "Tessalune")) { WorkingDirectory = "/", RedirectStandardError = true };
+        foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "XDG_CURRENT_DESKTOP"])
+        {
+            start.Environment.Remove(name);
+        }
+
+        (start.Environment["XDG_DATA_HOME"], start.Environment["SDL_AUDIO_DRIVER"]) = (DataHome, "dummy");
+        foreach (var (name, value) in display is null ? environment : [("DISPLAY", display.Name), .. environment])
+        {
+            start.Environment[name] = value;
+        }
+
+        m_Process?.Dispose();
+        m_Process = Process.Start(start)!;
+        m_Errors = m_Process.StandardError.ReadToEndAsync();
+    }
+
+    public (int Status, string Errors) WaitForExit()
+    {
+        Assert.True(m_Process!.WaitForExit(Poll.Limit), "The game did not end.");
+        return (m_Process.ExitCode, m_Errors!.Result.Trim());
+    }
+
+    public void Dispose()
+    {
+        m_Process?.Kill();
+        m_Process?.WaitForExit();
+        m_Process?.Dispose();
+        Directory.Delete(m_Root, recursive: true);
+    }
+}

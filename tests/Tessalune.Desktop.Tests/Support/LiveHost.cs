@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using static SDL.SDL3;
+
+namespace Varnel.Desktop.Tests;
+
+/// <summary>The desktop host inside the test's process, on a display of its own, with frames run by hand.</summary>
+internal sealed class LiveHost : IDisposable
+{
+    public const int Width = 400;
+    public const int Height = 300;
+
+    private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("tessalune-host-");
+    private readonly DesktopHost m_Host;
+
+    public LiveHost(Action scene)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, SoundFile);
+        SDL_setenv_unsafe("DISPLAY", Display.Name, 1);
+        SDL_setenv_unsafe("XDG_DATA_HOME", m_Folder.FullName, 1);
+        Window = new GameWindow("Test", Width, Height);
+        m_Host = new DesktopHost(Window, new DataFolder());
+        Window.Show();
+        WindowId = Display.TakeWindow("Test");
+        Scenes.Register("Test", scene);
+        Scenes.Load("Test");
+        RunUntil(HasFocus);
+    }
+
+    public VirtualDisplay Display { get; } = new();
+    public GameWindow Window { get; }
+    public string WindowId { get; }
+    public IHost Host => m_Host;
+
+    /// <summary>Everything played so far, as 16-bit samples.</summary>
+    public string SoundFile => Path.Combine(m_Folder.FullName, "sound.raw");
+
+    /// <summary>Runs a frame, and more until the condition holds after one.</summary>
+    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "") => Poll.Until(
+        () =>
+        {
+            m_Host.RunFrame(1.0 / 60);
+            return condition();
+        },
+        description);
+
+    public void Dispose()
+    {
+        m_Host.Dispose();
+        Window.Dispose();
+        SDL_Quit();
+        Display.Dispose();
+        m_Folder.Delete(recursive: true);
+    }
+
+    private static unsafe bool HasFocus() => SDL_GetKeyboardFocus() is not null;
+}

@@ -1,0 +1,101 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Varnel.Desktop.Tests;
+
+/// <summary>An X server of the test's own, whose pixels can be read and whose devices can be played.</summary>
+internal sealed unsafe partial class VirtualDisplay : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+
+    private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("tessalune-display-");
+    private readonly Process m_Server;
+
+    public VirtualDisplay()
+    {
+        // The server picks a free number and prints it when it is ready.
+        string[] options = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-fbdir", m_Folder.FullName, "-nocursor", "-noreset"];
+        m_Server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        m_Server.BeginErrorReadLine();
+        Name = ":" + (m_Server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public string Do(string command)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>Waits for the window to show, then moves it to the top left corner and gives it the keyboard.</summary>
+    public string TakeWindow(string title)
+    {
+        var window = "";
+        Poll.Until(() => (window = Do($"search --onlyvisible --name ^{title}$")) != "");
+        Do($"windowmove {window} 0 0 windowfocus {window}");
+        return window;
+    }
+
+    /// <summary>The colour, as 0xRRGGBB, at a place counted from the top left.</summary>
+    public int Pixel(int x, int y)
+    {
+        // The server keeps its screen in this file in the XWD format: a header, a palette, and rows of BGRX.
+        using var screen = File.OpenHandle(Path.Combine(m_Folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        var (header, stride, palette) = (Read(0), Read(48), Read(76));
+        return BinaryPrimitives.ReverseEndianness(Read(header + (palette * 12) + (y * stride) + (x * 4))) & 0xffffff;
+
+        int Read(int offset)
+        {
+            Span<byte> bytes = stackalloc byte[4];
+            RandomAccess.Read(screen, bytes, offset);
+            return BinaryPrimitives.ReadInt32BigEndian(bytes);
+        }
+    }
+
+    /// <summary>Whether a pixel has a colour, give or take rounding.</summary>
+    public bool Shows(int x, int y, int rgb) =>
+        Vector4.Distance(Color.Hex(Pixel(x, y)).ToVector(), Color.Hex(rgb).ToVector()) < 0.02f;
+
+    /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
+    public void Close(string window)
+    {
+        const int clientMessage = 33;
+        var display = XOpenDisplay(Name);
+        var message = new nint[24];
+        (message[0], message[4], message[6]) = (clientMessage, nint.Parse(window), 32);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        Assert.NotEqual(0, XSendEvent(display, nint.Parse(window), 0, 0, message));
+        _ = XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        // Asked to end, rather than killed, the server removes its socket.
+        const int terminate = 15;
+        _ = Signal(m_Server.Id, terminate);
+        m_Server.WaitForExit();
+        m_Server.Dispose();
+        m_Folder.Delete(recursive: true);
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Signal(int process, int signal);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static partial int XSendEvent(nint display, nint window, int propagate, nint mask, ReadOnlySpan<nint> message);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
+}
