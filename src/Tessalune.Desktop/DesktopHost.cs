@@ -110,7 +110,11 @@ internal sealed class DesktopHost : IHost, IDisposable
                 Runtime.Resize(e.window.data1, e.window.data2);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                Runtime.SetFocused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                var focused = e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                Runtime.SetFocused(focused);
+
+                // Not every desktop says when a window is restored.
+                SetPaused(m_IsPaused && !focused);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetPaused(true);

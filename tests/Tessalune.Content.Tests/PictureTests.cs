@@ -4,9 +4,9 @@ namespace Varnel.Content.Tests;
 
 public sealed class PictureTests : IDisposable
 {
-    private readonly ContentFolder content = new();
+    private readonly ContentFolder m_Content = new();
 
-    public void Dispose() => content.Dispose();
+    public void Dispose() => m_Content.Dispose();
 
     [Fact]
     public void ASpriteIsUprightPremultipliedAndTrimmedAroundItsPivot()
@@ -14,9 +14,9 @@ public sealed class PictureTests : IDisposable
         const string attributes = "viewBox='-100 -400 200 400' data-density='100' data-pivot='0.5 0'";
         const string shapes = "<rect y='-300' width='50' height='100' fill='red'/>" +
             "<rect y='-200' width='50' height='100' fill='blue' opacity='0.2'/>";
-        content.Draw("a/trimmed", attributes, shapes);
-        content.Draw("a/whole", $"{attributes} data-trim='false'", shapes);
-        content.Draw("a/sliced", $"{attributes} data-border='25'", shapes);
+        m_Content.Draw("a/trimmed", attributes, shapes);
+        m_Content.Draw("a/whole", $"{attributes} data-trim='false'", shapes);
+        m_Content.Draw("a/sliced", $"{attributes} data-border='25'", shapes);
 
         var sprites = Build<Sprite>();
 
@@ -39,7 +39,7 @@ public sealed class PictureTests : IDisposable
         var random = new Random(1);
         for (var i = 0; i < 20; i++)
         {
-            content.Draw($"a/{i}", $"viewBox='0 0 {random.Next(1, 60)} {random.Next(1, 60)}' data-density='100'",
+            m_Content.Draw($"a/{i}", $"viewBox='0 0 {random.Next(1, 60)} {random.Next(1, 60)}' data-density='100'",
                 $"<rect width='60' height='60' fill='rgb({i},0,0)'/>");
         }
 
@@ -48,13 +48,15 @@ public sealed class PictureTests : IDisposable
         {
             var pixels = ((ImageTexture)sprite.Texture).Decode();
             var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
-            var min = Vector2.Round((Vector2.Round(sprite.Uv.Min * size) / block) - new Vector2(0.5f), MidpointRounding.ToNegativeInfinity);
-            var max = Vector2.Round((Vector2.Round(sprite.Uv.Max * size) / block) + new Vector2(0.5f), MidpointRounding.ToPositiveInfinity);
+            var (from, to) = (Vector2.Round(sprite.Uv.Min * size) / block, Vector2.Round(sprite.Uv.Max * size) / block);
+            var min = Vector2.Round(from - new Vector2(0.5f), MidpointRounding.ToNegativeInfinity);
+            var max = Vector2.Round(to + new Vector2(0.5f), MidpointRounding.ToPositiveInfinity);
             for (var y = (int)min.Y * block; y < max.Y * block; y++)
             {
                 for (var x = (int)min.X * block; x < max.X * block; x++)
                 {
-                    Assert.Equal([byte.Parse(name[2..]), 0, 0, 255], pixels.AsSpan(((y * sprite.Texture.Width) + x) * 4, 4).ToArray());
+                    var at = ((y * sprite.Texture.Width) + x) * 4;
+                    Assert.Equal([byte.Parse(name[2..]), 0, 0, 255], pixels[at..(at + 4)]);
                 }
             }
         }
@@ -99,12 +101,13 @@ public sealed class PictureTests : IDisposable
     {
         var image = (ImageTexture)texture;
         var depth = ArchiveFormat.BytesPerPixel(image.Format);
-        return image.Decode().AsSpan((((int)(uv.Y * image.Height) * image.Width) + (int)(uv.X * image.Width)) * depth, depth).ToArray();
+        var at = (((int)(uv.Y * image.Height) * image.Width) + (int)(uv.X * image.Width)) * depth;
+        return image.Decode()[at..(at + depth)];
     }
 
     private Dictionary<string, T> Build<T>()
     {
-        content.Build();
-        return content.Open("maincontent").Assets.Where(asset => asset.Value is T).ToDictionary(a => a.Key, a => (T)a.Value);
+        m_Content.Build();
+        return m_Content.Open("maincontent").Assets.Where(asset => asset.Value is T).ToDictionary(a => a.Key, a => (T)a.Value);
     }
 }

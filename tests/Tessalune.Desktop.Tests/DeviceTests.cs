@@ -16,8 +16,9 @@ public sealed unsafe class DeviceTests : IDisposable
     {
         (string Command, Control Control)[] presses =
         [
-            ("key z", Key.Z), ("key 2", Key.Digit2), ("key Escape", Key.Escape), ("key KP_Enter", Key.Enter), ("key Left", Key.Left),
-            ("key F3", Key.F3), ("mousemove 30 100 click 1", PointerButton.Left), ("click 3", PointerButton.Right),
+            ("key z", Key.Z), ("key 2", Key.Digit2), ("key Escape", Key.Escape), ("key KP_Enter", Key.Enter),
+            ("key Left", Key.Left), ("key F3", Key.F3),
+            ("mousemove 30 100 click 1", PointerButton.Left), ("click 3", PointerButton.Right),
         ];
         foreach (var (command, control) in presses)
         {
@@ -27,6 +28,38 @@ public sealed unsafe class DeviceTests : IDisposable
         }
 
         Assert.Equal(new Vector2(30, LiveHost.Height - 100), Input.PointerPosition);
+    }
+
+    [WindowFact]
+    public void AClickedTextInputTakesWhatIsTyped()
+    {
+        Assets.MountNow("maincontent");
+        var field = LiveHost.Canvas().With<EventSystem>().Fill("Field").Image(null, takesPointer: true);
+        var label = field.Fill("Text").Label(Assets.Font("fonts/Regular"), 20).Require<Label>();
+        var input = field.AddComponent<TextInput>(input => input.Label = label);
+
+        m_Live.Display.Do("mousemove 200 150 click 1");
+        m_Live.RunUntil(() => input.IsSelected);
+        m_Live.Display.Do("key H e y BackSpace x space 7");
+        m_Live.RunUntil(() => input.Text == "Hex 7");
+    }
+
+    [WindowFact]
+    public void MinimisingPausesTheGameUntilTheWindowIsBack()
+    {
+        var witness = new SceneObject("Witness").AddComponent<PauseWitness>();
+        Send(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+        using var restorer = new Timer(_ => Send(SDL_EventType.SDL_EVENT_WINDOW_RESTORED), null, 200, Timeout.Infinite);
+
+        m_Live.RunUntil(() => true);
+
+        Assert.Equal([true, false], witness.Notices);
+
+        static void Send(SDL_EventType type)
+        {
+            var e = new SDL_Event { type = (uint)type };
+            SDL_PushEvent(&e);
+        }
     }
 
     [WindowFact]
@@ -50,7 +83,8 @@ public sealed unsafe class DeviceTests : IDisposable
         SDL_SetJoystickVirtualButton(pad, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST, true);
         SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, short.MinValue);
         SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, short.MaxValue);
-        m_Live.RunUntil(() => Input.IsHeld(GamepadButton.West) && Input.IsHeld(GamepadButton.RightTrigger) && Player.GetAxis("Up") == 1);
+        m_Live.RunUntil(() => Input.IsHeld(GamepadButton.West) && Input.IsHeld(GamepadButton.RightTrigger));
+        Assert.Equal(1, Player.GetAxis("Up"));
         Assert.Equal(ControllerKind.Gamepad, Player.LastActiveController?.Kind);
 
         Player.SetVibration(motor: 1, level: 1, seconds: 60);
@@ -80,5 +114,12 @@ public sealed unsafe class DeviceTests : IDisposable
     {
         *((ushort, ushort)*)motors = (low, high);
         return true;
+    }
+
+    private sealed class PauseWitness : Component
+    {
+        public List<bool> Notices { get; } = [];
+
+        protected override void OnApplicationPause(bool paused) => Notices.Add(paused);
     }
 }

@@ -28,10 +28,10 @@ public sealed class RenderingTests
         using var live = new LiveHost(() =>
         {
             var picture = new RenderTexture(64, 64);
-            var inner = Canvas(camera => (camera.TargetTexture, camera.CullingMask, camera.Order) = (picture, 2, -1)).OnLayer(1);
-            inner.Fill("Top half").Stretched(new(0, 0.5f), Vector2.One).Image(null, Color.Green);
+            var inner = LiveHost.Canvas(camera => (camera.TargetTexture, camera.CullingMask, camera.Order) = (picture, 2, -1));
+            inner.OnLayer(1).Fill("Top half").Stretched(new(0, 0.5f), Vector2.One).Image(null, Color.Green);
 
-            var canvas = Canvas(camera => (camera.BackgroundColor, camera.CullingMask) = (Color.Hex(0x0000ff), 1));
+            var canvas = LiveHost.Canvas(camera => (camera.BackgroundColor, camera.CullingMask) = (Color.Hex(0x0000ff), 1));
             canvas.Child("Veil", 100, 100).Pinned(0, 1).Image(null, Color.Red.WithAlpha(0.5f));
             canvas.Child("Mask", 50, 50).Pinned(1, 1).With<ClipMask>().Child("Clipped", 200, 200).Image(null, Color.White);
             canvas.Child("Picture", 100, 100).Pinned(0, 0).Image(Sprite.Of(picture), order: 1);
@@ -51,20 +51,12 @@ public sealed class RenderingTests
         using var live = new LiveHost(() =>
         {
             Assets.MountNow("maincontent");
-            Canvas(_ => { }).Child("Letter", 200, 200).Label(Assets.Font("fonts/Bold"), 150, "I");
+            LiveHost.Canvas().Child("Letter", 200, 200).Label(Assets.Font("fonts/Bold"), 150, "I");
         });
         live.RunUntil(() => live.Display.Shows(200, 150, 0xffffff));
 
         var row = Enumerable.Range(150, 100).Select(x => live.Display.Pixel(x, 150)).ToArray();
         Assert.InRange(row.Count(pixel => pixel == 0xffffff), 18, 26);
         Assert.InRange(row.Count(pixel => pixel is not (0 or 0xffffff)), 1, 3);
-    }
-
-    /// <summary>A canvas with one unit to each pixel of the window.</summary>
-    private static SceneObject Canvas(Action<Camera> configure)
-    {
-        new SceneObject("Camera").With(out var camera, configure);
-        return new SceneObject("Canvas", hasRectangle: true)
-            .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance, canvas.ShortSide) = (camera, 10, LiveHost.Height));
     }
 }

@@ -52,7 +52,8 @@ public sealed class WindowTests : IDisposable
     public void NamesAnArchiveThatIsDamagedOrMissing()
     {
         // Against the order of loading, so that each is the first fault that the game meets.
-        foreach (var (archive, fault) in ((string, string)[])[("maincontent2", "damaged"), ("maincontent", "missing"), ("loading", "damaged")])
+        (string, string)[] faults = [("maincontent2", "damaged"), ("maincontent", "missing"), ("loading", "damaged")];
+        foreach (var (archive, fault) in faults)
         {
             var bytes = File.ReadAllBytes(m_Game.Archive(archive));
             File.Delete(m_Game.Archive(archive));
@@ -62,7 +63,8 @@ public sealed class WindowTests : IDisposable
             }
 
             m_Game.Start(m_Display);
-            Assert.Equal((1, $"The file Content/{archive}.archive is {fault}. Please install the game again."), m_Game.WaitForExit());
+            var message = $"The file Content/{archive}.archive is {fault}. Please install the game again.";
+            Assert.Equal((1, message), m_Game.WaitForExit());
         }
     }
 

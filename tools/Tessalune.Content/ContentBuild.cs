@@ -23,7 +23,8 @@ internal static class ContentBuild
         foreach (var archive in (string[])[Loading, Pictures, Sounds, Texts])
         {
             byte[] entries = [.. built.Where(stage => stage.Archive == archive).SelectMany(stage => stage.Entries)];
-            OutputFile.Write(Path.Combine(output, archive + ArchiveFormat.Extension), [.. ArchiveFormat.HeaderOf(entries), .. entries]);
+            var path = Path.Combine(output, archive + ArchiveFormat.Extension);
+            OutputFile.Write(path, [.. ArchiveFormat.HeaderOf(entries), .. entries]);
         }
 
         return [.. built.Where(stage => stage.Rebuilt).Select(stage => stage.Name)];

@@ -11,7 +11,8 @@ internal sealed class KeyboardAndPointer(InputQueue queue)
     {
         switch (e.Type)
         {
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(e.key.key) is var key and not Key.None:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+                when KeyOf(e.key.key) is var key and not Key.None:
                 queue.KeyChanged(key, e.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:

@@ -77,7 +77,8 @@ internal sealed unsafe class GlRenderer
             m_Gl.BindTexture(TextureTarget.Texture2D, Textures.HandleOf(batch.Texture));
             Switch(EnableCap.Blend, !batch.Shader.IsOpaque);
             Scissor(batch.Scissor);
-            m_Gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (int*)0 + batch.FirstIndex);
+            var firstIndex = (void*)(batch.FirstIndex * sizeof(int));
+            m_Gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, firstIndex);
         }
     }
 

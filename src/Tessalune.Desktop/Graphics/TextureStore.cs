@@ -104,7 +104,8 @@ internal sealed unsafe class TextureStore(GL gl)
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         foreach (var (index, (width, height, pixels)) in chain.Levels.Index())
         {
-            gl.TexImage2D(GLEnum.Texture2D, index, (int)stored, (uint)width, (uint)height, 0, given, GLEnum.UnsignedByte, (void*)pixels);
+            gl.TexImage2D(GLEnum.Texture2D, index, (int)stored, (uint)width, (uint)height, 0,
+                given, GLEnum.UnsignedByte, (void*)pixels);
         }
     }
 

@@ -2,20 +2,20 @@ using System.IO.Compression;
 
 namespace Varnel.Engine;
 
-/// <summary>The assets of one file made by the content tool. Immutable, so it may be opened on one thread and used on any.</summary>
+/// <summary>The assets of one file made by the content tool. Immutable, so any thread may open or use it.</summary>
 public sealed class ContentArchive
 {
-    private readonly Dictionary<string, object> assets = [];
-    private readonly List<ImageTexture> textures = [];
+    private readonly Dictionary<string, object> m_Assets = [];
+    private readonly List<ImageTexture> m_Textures = [];
 
     private ContentArchive(string name) => Name = name;
 
     public string Name { get; }
 
     /// <summary>Sprites, fonts, audio clips and text resources by name.</summary>
-    public IReadOnlyDictionary<string, object> Assets => assets;
+    public IReadOnlyDictionary<string, object> Assets => m_Assets;
 
-    public IReadOnlyList<ImageTexture> Textures => textures;
+    public IReadOnlyList<ImageTexture> Textures => m_Textures;
 
     /// <exception cref="InvalidDataException">The bytes are not an intact archive.</exception>
     public static ContentArchive Open(string name, byte[] bytes)
@@ -48,16 +48,16 @@ public sealed class ContentArchive
         var kind = (ArchiveEntry)reader.ReadByte();
         if (kind == ArchiveEntry.Texture)
         {
-            textures.Add(ReadTexture(reader));
+            m_Textures.Add(ReadTexture(reader));
             return;
         }
 
         var name = reader.ReadString();
-        assets.Add(name, kind switch
+        m_Assets.Add(name, kind switch
         {
             ArchiveEntry.Sprite =>
-                new Sprite(name, textures[^1], ReadRect(reader), ReadRect(reader), ReadRect(reader), reader.ReadSingle()),
-            ArchiveEntry.Font => ReadFont(reader, textures[^1]),
+                new Sprite(name, m_Textures[^1], ReadRect(reader), ReadRect(reader), ReadRect(reader), reader.ReadSingle()),
+            ArchiveEntry.Font => ReadFont(reader, m_Textures[^1]),
             ArchiveEntry.Sound => AudioClip.Decode(name, ReadBlock(reader)),
             ArchiveEntry.Text => new TextResource(name, reader.ReadString()),
             _ => throw new InvalidDataException($"\"{name}\" is of an unknown kind."),

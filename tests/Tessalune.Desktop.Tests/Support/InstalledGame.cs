@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Varnel.Desktop.Tests;
 
-/// <summary>A copy of the game that a test may tamper with, and its process. TESSALUNE_FOLDER names another build to copy.</summary>
+/// <summary>A copy of the game for a test to run and tamper with. TESSALUNE_FOLDER names another build to copy.</summary>
 internal sealed class InstalledGame : IDisposable
 {
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-game-").FullName;
@@ -44,7 +44,11 @@ internal sealed class InstalledGame : IDisposable
 
     public void Start(VirtualDisplay? display, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(Path.Combine(m_Root, "game", "Tessalune")) { WorkingDirectory = "/", RedirectStandardError = true };
+        var start = new ProcessStartInfo(Path.Combine(m_Root, "game", "Tessalune"))
+        {
+            WorkingDirectory = "/",
+            RedirectStandardError = true,
+        };
         foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "XDG_CURRENT_DESKTOP"])
         {
             start.Environment.Remove(name);

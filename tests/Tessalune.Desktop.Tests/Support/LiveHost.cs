@@ -14,6 +14,8 @@ internal sealed class LiveHost : IDisposable
 
     public LiveHost(Action scene)
     {
+        // The disk driver announces itself as an error.
+        SDL_SetHint(SDL_HINT_LOGGING, "audio=quiet");
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, SoundFile);
@@ -22,7 +24,7 @@ internal sealed class LiveHost : IDisposable
         Window = new GameWindow("Test", Width, Height);
         m_Host = new DesktopHost(Window, new DataFolder());
         Window.Show();
-        WindowId = Display.TakeWindow("Test");
+        Display.TakeWindow("Test");
         Scenes.Register("Test", scene);
         Scenes.Load("Test");
         RunUntil(HasFocus);
@@ -30,11 +32,18 @@ internal sealed class LiveHost : IDisposable
 
     public VirtualDisplay Display { get; } = new();
     public GameWindow Window { get; }
-    public string WindowId { get; }
     public IHost Host => m_Host;
 
-    /// <summary>Everything played so far, as 16-bit samples.</summary>
+    /// <summary>Everything played so far, as raw samples.</summary>
     public string SoundFile => Path.Combine(m_Folder.FullName, "sound.raw");
+
+    /// <summary>For a scene to build on: a camera and a canvas with one unit to each pixel of the window.</summary>
+    public static SceneObject Canvas(Action<Camera>? configure = null)
+    {
+        new SceneObject("Camera").With(out var camera, configure);
+        return new SceneObject("Canvas", hasRectangle: true)
+            .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance, canvas.ShortSide) = (camera, 10, Height));
+    }
 
     /// <summary>Runs a frame, and more until the condition holds after one.</summary>
     public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "") => Poll.Until(

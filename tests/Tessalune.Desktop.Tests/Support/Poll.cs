@@ -6,7 +6,7 @@ namespace Varnel.Desktop.Tests;
 /// <summary>Waits for what another process does. The limit only ends a test that has failed, so it is generous.</summary>
 internal static class Poll
 {
-    public static TimeSpan Limit { get; } = TimeSpan.FromMinutes(0.2);
+    public static TimeSpan Limit { get; } = TimeSpan.FromMinutes(2);
 
     public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
     {

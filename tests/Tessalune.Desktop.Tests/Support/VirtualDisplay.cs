@@ -15,8 +15,9 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         // The server picks a free number and prints it when it is ready.
-        string[] options = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-fbdir", m_Folder.FullName, "-nocursor", "-noreset"];
-        m_Server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var options = $"-displayfd 1 -screen 0 1280x1024x24 -nocursor -noreset -fbdir \"{m_Folder.FullName}\"";
+        var start = new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true };
+        m_Server = Process.Start(start)!;
         m_Server.BeginErrorReadLine();
         Name = ":" + (m_Server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }

@@ -9,7 +9,7 @@ internal static class PagePacker
 
     private const int WidthStep = 64;
 
-    /// <summary>The page's size and each rectangle's place, or null when they do not fit. Sides become multiples of the grid.</summary>
+    /// <summary>The page's size and a cell of whole grid squares for each rectangle; null when they do not fit.</summary>
     public static (Size Page, Rectangle[] Cells)? Pack(IEnumerable<Size> sizes, int grid)
     {
         Size[] units = [.. sizes.Select(size => new Size((size.Width + grid - 1) / grid, (size.Height + grid - 1) / grid))];

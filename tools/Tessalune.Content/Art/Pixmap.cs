@@ -5,16 +5,16 @@ namespace Varnel.Content;
 /// <summary>Pixels in the layout of a texture: the bottom row first.</summary>
 internal sealed class Pixmap(int width, int height, PixelFormat format)
 {
-    private readonly int depth = ArchiveFormat.BytesPerPixel(format);
+    private readonly int m_Depth = ArchiveFormat.BytesPerPixel(format);
 
     public int Width { get; } = width;
     public int Height { get; } = height;
     public PixelFormat Format { get; } = format;
     public byte[] Bytes { get; } = new byte[width * height * ArchiveFormat.BytesPerPixel(format)];
-    public int Stride => Width * depth;
+    public int Stride => Width * m_Depth;
     public Rectangle Area => new(0, 0, Width, Height);
 
-    public Span<byte> this[int x, int y] => Bytes.AsSpan((y * Stride) + (x * depth), depth);
+    public Span<byte> this[int x, int y] => Bytes.AsSpan((y * Stride) + (x * m_Depth), m_Depth);
 
     public Span<byte> Row(int y) => Bytes.AsSpan(y * Stride, Stride);
 
@@ -31,7 +31,7 @@ internal sealed class Pixmap(int width, int height, PixelFormat format)
             var (first, last) = (Row(y).IndexOfAnyExcept((byte)0), Row(y).LastIndexOfAnyExcept((byte)0));
             if (first >= 0)
             {
-                var line = Rectangle.FromLTRB(first / depth, y, (last / depth) + 1, y + 1);
+                var line = Rectangle.FromLTRB(first / m_Depth, y, (last / m_Depth) + 1, y + 1);
                 drawn = drawn.IsEmpty ? line : Rectangle.Union(drawn, line);
             }
         }

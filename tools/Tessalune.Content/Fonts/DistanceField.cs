@@ -17,7 +17,8 @@ internal static class DistanceField
         for (var y = 0; y < area.Height; y++)
         {
             var level = -(area.Y + y + 0.5f);
-            var near = edges.FindAll(e => level > Math.Min(e.From.Y, e.To.Y) - spread && level < Math.Max(e.From.Y, e.To.Y) + spread);
+            var near = edges.FindAll(e =>
+                level > Math.Min(e.From.Y, e.To.Y) - spread && level < Math.Max(e.From.Y, e.To.Y) + spread);
             for (var x = 0; x < area.Width; x++)
             {
                 var distance = SignedDistance(near, new Vector2(area.X + x + 0.5f, level));
@@ -51,7 +52,13 @@ internal static class DistanceField
         var points = new SKPoint[4];
         for (SKPathVerb verb; (verb = verbs.Next(points)) != SKPathVerb.Done;)
         {
-            var degree = verb switch { SKPathVerb.Line => 1, SKPathVerb.Quad or SKPathVerb.Conic => 2, SKPathVerb.Cubic => 3, _ => 0 };
+            var degree = verb switch
+            {
+                SKPathVerb.Line => 1,
+                SKPathVerb.Quad or SKPathVerb.Conic => 2,
+                SKPathVerb.Cubic => 3,
+                _ => 0,
+            };
             var pieces = degree > 1 ? PiecesPerCurve : degree;
             var curve = points[..(degree + 1)];
             for (var i = 0f; i < pieces; i++)

@@ -55,7 +55,8 @@ internal static class FontBuilder
         using var font = new SKFont(typeface, typeface.UnitsPerEm) { Hinting = SKFontHinting.None, LinearMetrics = true };
         var codePoints = Ranges.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1))
             .Where(font.ContainsGlyph).Prepend(Font.MissingGlyph);
-        return new Face(name, font.Spacing / font.Size, font.Metrics.CapHeight / font.Size, [.. codePoints.Select(c => Draw(font, c))]);
+        Letter[] letters = [.. codePoints.Select(codePoint => Draw(font, codePoint))];
+        return new Face(name, font.Spacing / font.Size, font.Metrics.CapHeight / font.Size, letters);
     }
 
     private static Letter Draw(SKFont font, int codePoint)

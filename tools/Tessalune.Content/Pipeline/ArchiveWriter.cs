@@ -5,14 +5,14 @@ namespace Varnel.Content;
 /// <summary>Writes entries as <see cref="ContentArchive"/> reads them.</summary>
 internal sealed class ArchiveWriter : IDisposable
 {
-    private readonly BinaryWriter writer = new(new MemoryStream());
+    private readonly BinaryWriter m_Writer = new(new MemoryStream());
 
     public void WriteTexture(Pixmap page)
     {
-        writer.Write((byte)ArchiveEntry.Texture);
-        writer.Write(page.Width);
-        writer.Write(page.Height);
-        writer.Write((byte)page.Format);
+        m_Writer.Write((byte)ArchiveEntry.Texture);
+        m_Writer.Write(page.Width);
+        m_Writer.Write(page.Height);
+        m_Writer.Write((byte)page.Format);
         WriteBlock(Pack(page));
     }
 
@@ -20,20 +20,20 @@ internal sealed class ArchiveWriter : IDisposable
     {
         Begin(ArchiveEntry.Sprite, name);
         WriteRects(uv, bounds, frame);
-        writer.Write(border);
+        m_Writer.Write(border);
     }
 
     public void WriteFont(string name, float lineHeight, float capHeight, IReadOnlyList<(int CodePoint, Glyph Glyph)> glyphs)
     {
         Begin(ArchiveEntry.Font, name);
-        writer.Write(lineHeight);
-        writer.Write(capHeight);
-        writer.Write(glyphs.Count);
+        m_Writer.Write(lineHeight);
+        m_Writer.Write(capHeight);
+        m_Writer.Write(glyphs.Count);
         foreach (var (codePoint, glyph) in glyphs)
         {
-            writer.Write(codePoint);
+            m_Writer.Write(codePoint);
             WriteRects(glyph.Uv, glyph.Bounds);
-            writer.Write(glyph.Advance);
+            m_Writer.Write(glyph.Advance);
         }
     }
 
@@ -46,12 +46,12 @@ internal sealed class ArchiveWriter : IDisposable
     public void WriteText(string name, string text)
     {
         Begin(ArchiveEntry.Text, name);
-        writer.Write(text);
+        m_Writer.Write(text);
     }
 
-    public byte[] ToArray() => ((MemoryStream)writer.BaseStream).ToArray();
+    public byte[] ToArray() => ((MemoryStream)m_Writer.BaseStream).ToArray();
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => m_Writer.Dispose();
 
     private static byte[] Pack(Pixmap page)
     {
@@ -72,24 +72,24 @@ internal sealed class ArchiveWriter : IDisposable
 
     private void Begin(ArchiveEntry kind, string name)
     {
-        writer.Write((byte)kind);
-        writer.Write(name);
+        m_Writer.Write((byte)kind);
+        m_Writer.Write(name);
     }
 
     private void WriteBlock(byte[] bytes)
     {
-        writer.Write(bytes.Length);
-        writer.Write(bytes);
+        m_Writer.Write(bytes.Length);
+        m_Writer.Write(bytes);
     }
 
     private void WriteRects(params ReadOnlySpan<Rect> rects)
     {
         foreach (var rect in rects)
         {
-            writer.Write(rect.X);
-            writer.Write(rect.Y);
-            writer.Write(rect.Width);
-            writer.Write(rect.Height);
+            m_Writer.Write(rect.X);
+            m_Writer.Write(rect.Y);
+            m_Writer.Write(rect.Width);
+            m_Writer.Write(rect.Height);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.UI;
 
-/// <summary>Brings the content archives in behind a logo and a row of dots, then fades out and hands over to the main scene.</summary>
+/// <summary>Opens the archives behind a logo and a row of dots, then fades out and hands over to the main scene.</summary>
 public sealed class LoadingSceneController : Component
 {
     private const string MainSceneName = "Vorizezova3R";
