@@ -1,0 +1,22 @@
+namespace Varnel.Tessalune;
+
+/// <summary>The base of a component of which a scene has one.</summary>
+public abstract class Singleton<T> : Component
+    where T : Component
+{
+    [ThreadStatic]
+    private static T? m_Instance;
+
+    /// <summary>The first to wake, or else the first in the scene. Where a scene may lack it, ask <see cref="Exists"/> first.</summary>
+    public static T Instance => m_Instance.IsPresent() ? m_Instance : (m_Instance = Scenes.FindComponent<T>())!;
+
+    public static bool Exists => Instance is not null;
+
+    protected override void OnWake()
+    {
+        if (!m_Instance.IsPresent())
+        {
+            m_Instance = this as T;
+        }
+    }
+}

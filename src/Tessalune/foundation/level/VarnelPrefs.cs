@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text;
+
+namespace Varnel.Tessalune.Level;
+
+/// <summary>
+/// A handful of keys and values in a text file of "key;value" lines, for builds that keep their data in a file of their own.
+/// Every call reads the whole file. File errors are logged and never leave the store.
+/// </summary>
+public static class VarnelPrefs
+{
+    private const char Separator = ';';
+    private const char LineEnd = '\n';
+    private const int ShortestLine = 3;
+
+    [field: ThreadStatic]
+    public static string directoryPath { get => field ?? "Saves"; set; }
+
+    [field: ThreadStatic]
+    public static string fileName { get => field ?? "save.vr"; set; }
+
+    public static string FilePath => Path.Combine(directoryPath, fileName);
+
+    public static void Save<T1, T2>(T1 key, T2 value)
+        where T1 : IConvertible
+        where T2 : IConvertible
+    {
+        CheckFileExisting();
+        SaveDictionary(AddKey(TextOf(key), TextOf(value)));
+    }
+
+    public static T2 Load<T1, T2>(T1 key, T2 defaultValue)
+        where T1 : IConvertible
+        where T2 : IConvertible
+    {
+        CheckFileExisting();
+        try
+        {
+            return ReadPrefs().TryGetValue(TextOf(key), out var text)
+                ? (T2)Convert.ChangeType(text, typeof(T2), CultureInfo.InvariantCulture)
+                : defaultValue;
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            Log.Warning(error.Message);
+            return defaultValue;
+        }
+    }
+
+    public static string ReadString(string key, string defaultValue) => ReadPrefs().GetValueOrDefault(key, defaultValue);
+
+    public static void DeleteKey(string key)
+    {
+        CheckFileExisting();
+        SaveDictionary(RemoveKey(key));
+    }
+
+    /// <summary>The stored pairs with one more; nothing is written.</summary>
+    public static Dictionary<string, string> AddKey(string key, string value)
+    {
+        var pairs = ReadPrefs();
+        pairs[key] = value;
+        return pairs;
+    }
+
+    /// <summary>The stored pairs without one; nothing is written.</summary>
+    public static Dictionary<string, string> RemoveKey(string key)
+    {
+        var pairs = ReadPrefs();
+        pairs.Remove(key);
+        return pairs;
+    }
+
+    public static Dictionary<string, string> ReadPrefs()
+    {
+        var text = "";
+        LogFileErrors(() => text = Encoding.UTF8.GetString(File.ReadAllBytes(FilePath)));
+
+        Dictionary<string, string> pairs = [];
+        foreach (var line in text.Split(LineEnd).Where(line => line.Length >= ShortestLine))
+        {
+            if (line.Split(Separator) is [var key, var value])
+            {
+                pairs.TryAdd(key, value);
+            }
+            else
+            {
+                Log.Warning("Something went wrong! : " + line);
+            }
+        }
+
+        return pairs;
+    }
+
+    /// <summary>Replaces the file, unless a pair would break the format, which has no escapes.</summary>
+    public static void SaveDictionary(Dictionary<string, string> dic)
+    {
+        foreach (var (key, value) in dic)
+        {
+            if ((key + value).AsSpan().ContainsAny(Separator, LineEnd))
+            {
+                Log.Warning("Not saved, because a key or value cannot hold ';' or a line feed: " + key);
+                return;
+            }
+        }
+
+        LogFileErrors(() => AtomicFile.Write(FilePath, string.Join(LineEnd, dic.Select(pair => pair.Key + Separator + pair.Value))));
+    }
+
+    public static void CheckFileExisting() => LogFileErrors(() =>
+    {
+        Directory.CreateDirectory(directoryPath);
+        if (!File.Exists(FilePath))
+        {
+            File.WriteAllBytes(FilePath, []);
+        }
+    });
+
+    private static string TextOf(IConvertible? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "";
+
+    private static void LogFileErrors(Action access)
+    {
+        try
+        {
+            access();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info(error.Message);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Varnel.Tessalune.Level;
+
+/// <summary>Keeps created levels in the player's data folder.</summary>
+public sealed class StreamingAssetsDownloader : FolderDownloader
+{
+    private const string Failure = "-1";
+
+    protected override string Folder => Application.StreamingAssetsPath;
+
+    /// <summary>Calls back with the file's text, or with "-1".</summary>
+    public override void DownloadLevel(string fileName, Action<string> callback) => StartRoutine(Download(fileName, callback));
+
+    public override bool UploadLevel(string fileName, string json)
+    {
+        Log.Warning("path: " + PathOf(fileName));
+        return base.UploadLevel(fileName, json);
+    }
+
+    private static IEnumerator<Wait> Download(string fileName, Action<string> callback)
+    {
+        var request = UrlRequest.Get($"jar:file://{Application.DataPath}!/assets/{fileName}{Extension}");
+        while (!request.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        callback(request.Text ?? Failure);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json.Serialization;
+using Varnel.Tessalune.Model;
+
+namespace Varnel.Tessalune.Level;
+
+/// <summary>The keys with which both a level and a stage begin: an id and the cells.</summary>
+public abstract class CellsData
+{
+    [JsonPropertyOrder(-1)]
+    public int ID { get; set; }
+
+    [JsonPropertyOrder(-1)]
+    public List<FieldData> Fields { get; set => field = value ?? []; } = [];
+
+    [JsonPropertyOrder(-1)]
+    public List<HintsContainerData> HintsContainers { get; set => field = value ?? []; } = [];
+
+    /// <summary>The fields, then the containers; null when a record is unsound or a coordinate is used twice.</summary>
+    internal Dictionary<ArrangementID, MapObject>? ToElements()
+    {
+        IEnumerable<MapObject?> cells = [.. Fields.Select(data => data?.ToField()), .. HintsContainers.Select(data => data?.ToContainer())];
+        Dictionary<ArrangementID, MapObject> elements = [];
+        return cells.All(cell => cell is not null && elements.TryAdd(cell.PositionId, cell)) ? elements : null;
+    }
+
+    /// <summary>Records all fields, and the containers that hold a hint which <paramref name="counts"/>.</summary>
+    private protected void Record(int id, Dictionary<ArrangementID, MapObject> elements, Func<Hint, bool> counts)
+    {
+        ID = id;
+        foreach (var (position, cell) in elements)
+        {
+            if (cell is Field field)
+            {
+                Fields.Add(new FieldData(position, field));
+            }
+            else if (cell is HintsContainer container && container.ExistingHints.Any(counts))
+            {
+                HintsContainers.Add(new HintsContainerData(position, container));
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Varnel.Tessalune.Model;
+
+namespace Varnel.Tessalune.Level;
+
+/// <summary>A hint container in a level file.</summary>
+public sealed class HintsContainerData()
+{
+    /// <summary>Records the container's active hints only.</summary>
+    public HintsContainerData(ArrangementID id, HintsContainer hintsContainer)
+        : this()
+    {
+        (IdX, IdY) = id;
+        HintsData = [.. hintsContainer.ExistingHints.Where(hint => hint.IsActive).Select(hint => new HintData(hint.Direction, true))];
+    }
+
+    public int IdX { get; set; }
+
+    public int IdY { get; set; }
+
+    public List<HintData> HintsData { get; set => field = value ?? []; } = [];
+
+    /// <summary>Null when a hint points in no direction of the grid, since a walk along its line might never end.</summary>
+    internal HintsContainer? ToContainer()
+    {
+        var container = new HintsContainer(new ArrangementID(IdX, IdY));
+        foreach (var hint in HintsData)
+        {
+            if (hint is null || !Enum.IsDefined(hint.Direction))
+            {
+                return null;
+            }
+
+            container.AddNewHint(hint.Direction).IsActive = hint.IsActive;
+        }
+
+        return container;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Varnel.Tessalune.Audio;
+
+/// <summary>The music and every sound effect. An effect's takes are the assets "sound/[name]/1" and up.</summary>
+public enum ESoundName
+{
+    BackgroundMusic,
+    SFX001_Locked,
+    SFX002_Positive,
+    SFX003_Negative,
+    SFX004B_Interaction,
+    SFX005_ChangeFieldValue1_2,
+    SFX006_HoldOpen,
+    SFX007_HoldChoose,
+    SFX008B_HoldClose,
+    SFX009_LineHighlight,
+    SFX010_SecretUnlock,
+    SFX011_Unlock,
+    SFX012_ChangeDependentFieldValue,
+    SFX013_ScrollLimit,
+    SFX014_ScrollNext1,
+    SFX015_ScrollNext2,
+    SFX016_ScrollJump,
+    SFX017_ShowArrangement,
+    SFX018_HideArrangement,
+    SFX019_CompleteLevel,
+    SFX020_CompleteLine,
+    SFX021_IncompleteLine,
+    SFX022_Lever,
+    SFX023a_CasketOpen,
+    SFX023b_CasketClose,
+    SFX024a_GateOpen,
+    SFX024b_GateClose,
+    SFX025_Bubble,
+    SFX026_Bell,
+    SFX027_ChangeFieldValue3,
+}

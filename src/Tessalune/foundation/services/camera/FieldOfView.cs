@@ -1,0 +1,9 @@
+namespace Varnel.Tessalune.CameraService;
+
+/// <summary>Keeps a camera's horizontal extent on every shape of screen.</summary>
+internal static class FieldOfView
+{
+    /// <summary>The vertical angle that shows as much across as <paramref name="baseAngle"/> does at the base aspect ratio.</summary>
+    public static float For(MyResolution resolution, float baseAngle, float baseAspectRatio) =>
+        float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(baseAngle) / 2) * baseAspectRatio / resolution.AspectRatio));
+}

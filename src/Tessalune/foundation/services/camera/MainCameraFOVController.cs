@@ -1,0 +1,70 @@
+namespace Varnel.Tessalune.CameraService;
+
+/// <summary>Gives the board's camera its angle, easing from the map's when a level opens and back when it closes.</summary>
+public sealed class MainCameraFOVController : Component
+{
+    internal float m_BaseAspectRatio = 1.3333334f;
+    internal float m_BaseFOV = 21;
+    internal float m_LandscapeFOV = 28;
+    internal float m_StartAnimTime = 0.3f;
+    internal float m_AnimDuration = 0.7f;
+
+    private Sequence? m_Sequence;
+
+    // Whatever is laid out in this camera's view after a turn must find the angle already set.
+    public MainCameraFOVController() => StepOrder = StepOrders.Devices;
+
+    /// <summary>The angle while a board is on show. Setting it also sets the camera.</summary>
+    public float TargetFOV
+    {
+        get;
+        set => Camera.FieldOfView = field = value;
+    }
+
+    private static float MapFOV => Game.Instance.Biomes.CamRef.FieldOfView;
+
+    private static ResolutionController Resolution => Game.Instance.ScreenController.ResolutionController;
+
+    private Camera Camera => field ??= Require<Camera>();
+
+    public void SetBaseFOV(float value)
+    {
+        m_BaseFOV = value;
+        OnResolutionChanged(Resolution.CurrentResolution);
+    }
+
+    protected override void OnWake() => Resolution.ResolutionChanged += OnResolutionChanged;
+
+    protected override void OnStart()
+    {
+        Game.Instance.Biomes.PathController.ChooseLevelButtonPressed += (_, instant) => OnLevelOpened(instant);
+        Game.Instance.Playground.PlaygroundClosed += _ => EaseBetween(TargetFOV, MapFOV, delay: 0);
+    }
+
+    private void OnResolutionChanged(MyResolution resolution)
+    {
+        // An ease that is under way would end on the angle of the old shape.
+        m_Sequence?.Kill();
+        TargetFOV = Game.Instance.ScreenController.IsPortrait ? FieldOfView.For(resolution, m_BaseFOV, m_BaseAspectRatio) : m_LandscapeFOV;
+    }
+
+    private void OnLevelOpened(bool instant)
+    {
+        if (instant)
+        {
+            m_Sequence?.Kill();
+            Camera.FieldOfView = TargetFOV;
+        }
+        else
+        {
+            EaseBetween(MapFOV, TargetFOV, m_StartAnimTime);
+        }
+    }
+
+    private void EaseBetween(float from, float to, float delay)
+    {
+        Camera.FieldOfView = from;
+        var ease = Tween.To(() => Camera.FieldOfView, angle => Camera.FieldOfView = angle, to, m_AnimDuration);
+        RestartSequence(ref m_Sequence).Insert(delay, ease.WithEase(Ease.InOutCirc));
+    }
+}
