@@ -1,0 +1,12 @@
+using Varnel.Tessalune.Model;
+
+namespace Varnel.Tessalune.View;
+
+/// <summary>Gives a sprite one colour on a field that shows a given value, and another on every other field.</summary>
+public sealed class FieldLockColor : FieldDecorator
+{
+    internal Color m_LockedColor;
+    internal Color m_OtherColor;
+
+    protected override void OnInit() => Rend.Color = Field is { IsLocked: true, IsUnknown: false } ? m_LockedColor : m_OtherColor;
+}

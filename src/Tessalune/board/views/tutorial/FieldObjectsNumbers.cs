@@ -1,0 +1,67 @@
+using Varnel.Tessalune.Model;
+
+namespace Varnel.Tessalune.View;
+
+/// <summary>A field's value as a number of the tutorial's equation. In portrait a guide line leads from the field up to it.</summary>
+public sealed class FieldObjectsNumbers : TutorialGlyph
+{
+    private const float Distance = 2.5f;
+
+    internal IReadOnlyList<Sprite> m_ValueSprites = [];
+    internal Transform m_TutorialLineContainer = null!;
+    internal SpriteRenderer m_TutorialLine = null!;
+
+    // Null until the player has the board.
+    private bool? m_Correct;
+    private float m_LineAlpha;
+
+    private Field Field => (Field)Model;
+
+    public void ShowResponse(Action? onComplete) =>
+        Tween.Sequence().AppendInterval(m_ShowDuration).OwnedBy(SceneObject).OnComplete(onComplete);
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        (m_LineAlpha, m_TutorialLine.Alpha) = (m_TutorialLine.Alpha, 0);
+        FadeWithHint(m_TutorialLine);
+        Listen(Field, field => field.ValueChanged += OnValueChanged, field => field.ValueChanged -= OnValueChanged);
+        WhenSumChanges(OnSumCorrectChanged);
+        Tutorial.ShowNumbersResponse = ShowResponse;
+    }
+
+    // In portrait the line climbs to the right and the parent is turned a quarter: the numbers level out above the hint.
+    protected override void Place()
+    {
+        var hintCell = Playground.CurrentArrangement!.HintsContainers.Keys.FirstOrDefault();
+        var reach = (MathF.Abs(Field.PositionId.ToLocalPosition().Y - hintCell.ToLocalPosition().Y) * 0.5f) + Distance;
+        Transform.LocalPosition = IsPortrait ? new Vector3(reach, 0, 0) : new Vector3(0, Distance, 0);
+        m_TutorialLineContainer.SceneObject.Scaled(reach - 2, 1).SetActive(IsPortrait);
+        Field.TutorialNumberPosition = Transform.Position;
+    }
+
+    private void OnValueChanged(int value)
+    {
+        if (!Field.IsUnknown)
+        {
+            Recolor();
+            Glyph.Sprite = SpriteFor(m_ValueSprites, value);
+        }
+    }
+
+    private void OnSumCorrectChanged(bool correct)
+    {
+        if (m_Correct is null)
+        {
+            m_TutorialLine.TweenAlpha(m_LineAlpha, m_ShowDuration);
+        }
+
+        m_Correct = correct;
+        Recolor();
+    }
+
+    private void Recolor() => TweenColor(
+        m_Correct is not null && Field.CurrentValue == 0 ? Colors.IncompleteColor
+        : m_Correct is true ? Colors.SuccessColor
+        : Colors.BaseColor);
+}
