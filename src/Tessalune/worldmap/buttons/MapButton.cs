@@ -1,0 +1,88 @@
+using Varnel.Tessalune.Config;
+
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Anything on the path that can be selected and pressed. Its look is left to its decorators.</summary>
+public class MapButton : PathObject
+{
+    public event Action<MapButtonStatus>? StatusChanged;
+
+    /// <summary>Raised while <see cref="IsSelected"/> still reads the old value.</summary>
+    public event Action<bool>? SelectedValueChanged;
+
+    public LevelButtonLookData? Config { get; set; }
+
+    /// <summary>Where the cursor may step to, besides the level before and the level after.</summary>
+    public List<MapButton> AvailableNeighbors { get; } = [];
+
+    /// <summary>The level's index in the catalogue list of its source.</summary>
+    public int LevelId { get; set; } = -1;
+    public bool Interactable { get; set; }
+
+    public MapButtonStatus Status
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Game.Exists && value == MapButtonStatus.Completed && IsChooseLevelButton)
+            {
+                WorldMap.Path.LevelButtonHasBeenCompleted(LevelId);
+            }
+
+            StatusChanged?.Invoke(value);
+        }
+    }
+
+    public bool IsSelected
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                SelectedValueChanged?.Invoke(value);
+                field = value;
+            }
+        }
+    }
+
+    public virtual bool IsLast => false;
+    public virtual ELevelSource Source => ELevelSource.Default;
+    public virtual bool IsSelectable => true;
+
+    /// <summary>It is a level of the main path.</summary>
+    public virtual bool IsChooseLevelButton => false;
+
+    public virtual void OnClick()
+    {
+    }
+
+    public virtual void CompleteButton()
+    {
+    }
+
+    public virtual void ReachStartPosition()
+    {
+    }
+
+    public void SelectThisButton(Vector3 target, bool instant) => RaisePressed(target, instant);
+
+    public override void OnChooseLevelButtonPressed(ChooseLevelButton? button, bool instant)
+    {
+        Interactable = false;
+        base.OnChooseLevelButtonPressed(button, instant);
+    }
+
+    protected override void InitLook()
+    {
+        if (Config is null)
+        {
+            Log.Warning("Config file is missing! Please set reference to target LevelButtonLookData");
+        }
+
+        base.InitLook();
+        Interactable = true;
+        IsSelected = false;
+    }
+}

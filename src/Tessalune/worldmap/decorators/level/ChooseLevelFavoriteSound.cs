@@ -1,0 +1,10 @@
+using Varnel.Tessalune.Audio;
+
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Sounds on every write of the favourite flag, the path's set-up included, so the map's buttons go without it.</summary>
+public sealed class ChooseLevelFavoriteSound : LevelButtonDecorator
+{
+    protected override void OnFavoriteChanged(bool favorite) =>
+        WorldMap.Play(favorite ? ESoundName.SFX002_Positive : ESoundName.SFX003_Negative);
+}

@@ -1,0 +1,36 @@
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Shows a level's number, or the sign in its place, unless it is locked, wears an icon or a level is open.</summary>
+public sealed class ChooseLevelTextFade : LevelButtonDecorator
+{
+    private bool m_IsVisible;
+    private bool m_PlaygroundOpened;
+
+    private bool IsWanted => !IsLocked && Owner.IconStatus == ChooseLevelButtonIcon.Default && !m_PlaygroundOpened;
+
+    protected override void OnStatusChanged(MapButtonStatus status) => Validate();
+
+    protected override void OnIconChanged(ChooseLevelButtonIcon icon) => Validate();
+
+    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    {
+        m_PlaygroundOpened = true;
+        Validate();
+        FinishAnimationIf(instant);
+    }
+
+    protected override void OnShown()
+    {
+        m_PlaygroundOpened = false;
+        Validate();
+    }
+
+    private void Validate()
+    {
+        if (m_IsVisible != IsWanted)
+        {
+            m_IsVisible = IsWanted;
+            Animate().Insert(m_IsVisible ? 0 : LateFadeDelay, Require<Renderer>().TweenAlpha(m_IsVisible ? 1 : 0, FadeTime));
+        }
+    }
+}

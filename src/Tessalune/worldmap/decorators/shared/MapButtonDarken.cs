@@ -1,0 +1,25 @@
+using Varnel.Tessalune.Config;
+
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Darkens a button while the gamepad's cursor is on it.</summary>
+public sealed class MapButtonDarken : MapButtonDecorator<MapButton>
+{
+    internal float m_DarkenColorValue = 0.8f;
+    internal float m_SelectFieldFadeDuration = 0.3f;
+    internal float m_ColorBlendWeight = 0.5f;
+    internal Color m_DarkenColorBlend = Color.Black;
+
+    private ColorBrightness Dark => new(
+        Color.Lerp(Config.FieldColor.Color, m_DarkenColorBlend, m_ColorBlendWeight),
+        Config.FieldColor.Brightness * m_DarkenColorValue);
+
+    protected override void OnInit()
+    {
+        Renderer.SetTint(Config.FieldColor);
+        FollowController(() => OnSelectedChanged(Owner.IsSelected));
+    }
+
+    protected override void OnSelectedChanged(bool selected) =>
+        Animate().Append(Renderer.TweenTint(selected && WorldMap.IsJoyActive ? Dark : Config.FieldColor, m_SelectFieldFadeDuration));
+}

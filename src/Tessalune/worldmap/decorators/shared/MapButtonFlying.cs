@@ -1,0 +1,29 @@
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Swings the button's flying value while the gamepad's cursor is on it.</summary>
+public sealed class MapButtonFlying : MapButtonDecorator<MapButton>
+{
+    /// <summary>The seconds of one pulse.</summary>
+    internal float m_FlyingSpeed = 0.5f;
+    internal float m_TargetScale = 1.1f;
+
+    protected override void OnInit() => FollowController(() => OnSelectedChanged(Owner.IsSelected));
+
+    protected override void OnSelectedChanged(bool selected)
+    {
+        if (selected && (!Game.Exists || WorldMap.IsJoyActive))
+        {
+            Animate().Append(SwingTo(m_TargetScale)).Append(SwingTo(1)).OnComplete(Repeat);
+        }
+        else
+        {
+            Animate().Append(SwingTo(1));
+        }
+    }
+
+    // The first pulse starts wherever the value stood; from rest, one sequence can loop without new tweens.
+    private void Repeat() => Animate().Append(SwingTo(m_TargetScale)).Append(SwingTo(1)).WithLoops(TweenOptions.Forever);
+
+    private Tween SwingTo(float target) =>
+        Tween.To(() => Owner.FlyingValue, value => Owner.FlyingValue = value, target, m_FlyingSpeed / 2).WithEase(Ease.InOutSine);
+}

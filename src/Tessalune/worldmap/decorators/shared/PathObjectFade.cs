@@ -1,0 +1,39 @@
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Base of the decorators that fade an object out when another one is pressed, and in when the path is shown.</summary>
+public abstract class PathObjectFade : PathDecorator<IPathObject>
+{
+    private bool m_IsVisible = true;
+
+    protected abstract Tween Fade(bool visible);
+
+    protected override void OnShown() => FadeTo(true, instant: false);
+
+    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    {
+        if (pressed != Owner)
+        {
+            FadeTo(false, instant);
+        }
+    }
+
+    protected override void OnThisPressed(Vector3 target, bool instant)
+    {
+        if (instant)
+        {
+            FadeTo(false, instant);
+        }
+    }
+
+    private void FadeTo(bool visible, bool instant)
+    {
+        // Hundreds of these hear every press; those that are hidden already need no tween.
+        if (visible || m_IsVisible)
+        {
+            Glide(Fade(visible));
+        }
+
+        m_IsVisible = visible;
+        FinishAnimationIf(instant);
+    }
+}

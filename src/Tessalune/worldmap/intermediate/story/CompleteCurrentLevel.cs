@@ -1,0 +1,9 @@
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Records the win, which unlocks the levels that follow.</summary>
+public sealed class CompleteCurrentLevel : IntermediateStoryPoint
+{
+    protected override Wait? Pause => Wait.EndOfFrame;
+
+    protected override void TargetAction() => WorldMap.Progress.CompleteCurrentLevel();
+}

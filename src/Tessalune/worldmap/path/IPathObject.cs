@@ -1,0 +1,29 @@
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Something on the path, a button or a dot, whose decorators animate it from these events.</summary>
+public interface IPathObject
+{
+    /// <summary>Its place on the path.</summary>
+    Vector3 StartLocalPos { get; }
+    Vector3 CurrentPositionOffset { get; }
+
+    /// <summary>The world position of its place, wherever the object is at the moment.</summary>
+    Vector3 FocusPosition { get; }
+
+    /// <summary>The pulse factor; 1 at rest.</summary>
+    float FlyingValue { get; set; }
+
+    /// <summary>A level was pressed (null: the path makes way for another screen); the flag means "without animation".</summary>
+    event Action<IPathObject?, bool>? SomePathObjectPressed;
+
+    /// <summary>This object was pressed and must fly to a world position.</summary>
+    event Action<Vector3, bool>? ThisPathObjectPressed;
+    event Action? Shown;
+    event Action<Vector3>? MovedToLocalPos;
+    event Action<float>? FlyingValueChanged;
+
+    /// <summary>Back at its place; carries a level button's id, else -1.</summary>
+    event Action<int>? StartPositionReached;
+
+    void Init(PathController owner);
+}

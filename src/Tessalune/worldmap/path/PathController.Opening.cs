@@ -1,0 +1,96 @@
+using Varnel.Tessalune.Analytics;
+using Varnel.Tessalune.CameraService;
+using Varnel.Tessalune.Model;
+using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.View;
+
+namespace Varnel.Tessalune.Level.Biomes;
+
+// The way from a pressed button to a running board.
+public sealed partial class PathController
+{
+    private Arrangement? m_CurrentArrangement;
+    private ChooseLevelButton? m_PressedButton;
+
+    /// <summary>Just before <see cref="ChooseLevelButtonPressed"/>, while the previous level is still the current one.</summary>
+    public event Action? Pressing;
+
+    /// <summary>A level is opening (null: another screen is); the flag means "without animation".</summary>
+    public event Action<ChooseLevelButton?, bool>? ChooseLevelButtonPressed;
+
+    /// <summary>The path has made way for a press and has not been shown since.</summary>
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Makes the map react as to a press, without opening a level.</summary>
+    public void MapButtonPressed() => Press(null, instant: false);
+
+    public void OpenRegularLevel(ChooseLevelButton button) => OpenLevel(button, button.GetArrangement(), instant: false);
+
+    public void OpenProgressiveLevel(ChooseLevelButton button) =>
+        OpenLevel(button, Game.Instance.LevelManager.GetLevel(ELevelSource.Progressive, button.LevelId), instant: false);
+
+    public void OpenTutorialInstant() => OpenLevel(CurrentTutorialButton, CurrentTutorialButton.GetArrangement(), instant: true);
+
+    public void PlayLevel(ChooseLevelButton button) => StartRoutine(StartBoard(button.Source));
+
+    private void Press(ChooseLevelButton? button, bool instant)
+    {
+        Pressing?.Invoke();
+        (IsPressed, m_PressedButton) = (true, button);
+        ChooseLevelButtonPressed?.Invoke(button, instant);
+    }
+
+    private void OpenLevel(ChooseLevelButton button, Arrangement? board, bool instant)
+    {
+        if (board is null)
+        {
+            return;
+        }
+
+        var game = Game.Instance;
+        m_CurrentArrangement = board;
+        AnalyticsManager.StartLevel(
+            AnalyticsUtilities.AnalyticsLevelId(button),
+            IsPortrait ? 0 : 1,
+            (float)TimeSpan.FromTicks(game.TicksSinceAppStarted).TotalSeconds,
+            game.Playground.RestartLevelClicked ? 1 : 0);
+        Press(button, instant);
+        CentreBoard();
+        game.ScreenController.ResolutionController.ResolutionChanged += OnResolutionChanged;
+        game.Playground.PlaygroundClosed += OnPlaygroundClosed;
+
+        var centralField = board.ClosestElement?.PositionId.ToLocalPosition() ?? Vector3.Zero;
+        button.SelectThisButton(centralField + game.Playground.Transform.Position, instant);
+        WorldMap.Cursor.SelectButton(button, instant);
+    }
+
+    private IEnumerator<Wait> StartBoard(ELevelSource source)
+    {
+        yield return Wait.EndOfFrame;
+        if (m_CurrentArrangement is ProgressiveArrangement staged)
+        {
+            Game.Instance.Playground.NewGame(staged);
+        }
+        else
+        {
+            Game.Instance.Playground.NewGame(m_CurrentArrangement!, source);
+        }
+
+        UIManager.Instance.GoToView(EView.Playground);
+        HideLevels();
+    }
+
+    private void CentreBoard()
+    {
+        Game.Instance.Camera.FixCameraToCurrentArrangement(m_CurrentArrangement!);
+        Game.Instance.Camera.SnapMainCameraToBiomeCamera();
+    }
+
+    private void OnResolutionChanged(MyResolution resolution) => CentreBoard();
+
+    private void OnPlaygroundClosed(bool success)
+    {
+        Game.Instance.ScreenController.ResolutionController.ResolutionChanged -= OnResolutionChanged;
+        Game.Instance.Playground.PlaygroundClosed -= OnPlaygroundClosed;
+    }
+}

@@ -1,0 +1,56 @@
+using Varnel.Tessalune.View;
+
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>What dots and buttons share: a place on the path and the events that their decorators follow.</summary>
+public abstract class PathObject : Component, IPathObject
+{
+    public event Action<IPathObject?, bool>? SomePathObjectPressed;
+    public event Action<Vector3, bool>? ThisPathObjectPressed;
+    public event Action? Shown;
+    public event Action<Vector3>? MovedToLocalPos;
+    public event Action<float>? FlyingValueChanged;
+    public event Action<int>? StartPositionReached;
+
+    public PathController? Owner { get; set; }
+    public Vector3 StartLocalPos { get; private set; }
+    public Vector3 CurrentPositionOffset => StartLocalPos - Transform.LocalPosition;
+    public Vector3 FocusPosition => Transform.Position + CurrentPositionOffset;
+
+    public float FlyingValue
+    {
+        get;
+        set
+        {
+            field = value;
+            FlyingValueChanged?.Invoke(value);
+        }
+    } = 1;
+
+    public virtual void Init(PathController owner)
+    {
+        Owner = owner;
+        owner.ChooseLevelButtonPressed += OnChooseLevelButtonPressed;
+        InitLook();
+    }
+
+    public void Show() => Shown?.Invoke();
+
+    public void MoveToLocalPosition(Vector3 target) => MovedToLocalPos?.Invoke(target);
+
+    public void ReachStartPositionEvent(int levelId) => StartPositionReached?.Invoke(levelId);
+
+    public virtual void OnChooseLevelButtonPressed(ChooseLevelButton? button, bool instant) =>
+        SomePathObjectPressed?.Invoke(button, instant);
+
+    protected void RaisePressed(Vector3 target, bool instant) => ThisPathObjectPressed?.Invoke(target, instant);
+
+    protected virtual void InitLook()
+    {
+        StartLocalPos = Transform.LocalPosition;
+
+        // Inactive parts count too: a culled button and a key hint without a gamepad are switched off.
+        GetComponentsInChildren<IPathDecorator>(includeInactive: true).ForEach(decorator => decorator.Init(this));
+        GetComponentsInChildren<IMapObjectDecorator>(includeInactive: true).ForEach(decorator => decorator.Init(null!));
+    }
+}

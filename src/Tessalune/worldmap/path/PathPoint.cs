@@ -1,0 +1,13 @@
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>A dot between two level buttons.</summary>
+public sealed class PathPoint : PathObject
+{
+    public void SelectThisPoint(Vector3 target, bool instant) => RaisePressed(target, instant);
+
+    public void ReachStartPosition()
+    {
+        ReachStartPositionEvent(-1);
+        WorldMap.Scroll.IsLocked = false;
+    }
+}

@@ -1,0 +1,123 @@
+namespace Varnel.Tessalune.Level.Biomes;
+
+// The three levels that a totem holds, and their restoration from the progress.
+public sealed partial class Totem
+{
+    public const int LevelCount = 3;
+
+    private const float FlyOutTime = 0.5f;
+
+    private List<ChooseLevelButton> m_ContentButtons = [];
+    private TotalProgress? m_Progress;
+    private bool m_AreLevelsDue;
+
+    public Transform? AdditionalLevelButtonsContent { get; private set; }
+    public IReadOnlyList<ChooseLevelButton> Levels => m_ContentButtons;
+
+    /// <summary>The levels have been released.</summary>
+    public bool IsUnlocked { get; private set; }
+
+    public void UnlockButtons(bool startInit)
+    {
+        // If the player has opened something else meanwhile, the levels come out with the rest of the path.
+        if (!WorldMap.Path.IsPressed)
+        {
+            FlyOut(selectFirst: !startInit);
+        }
+
+        IsUnlocked = true;
+        CurrentStatus = ETotemStatus.Unlocked;
+        if (Game.Instance.DebugMode)
+        {
+            Log.Info("Unlock totem: " + SceneObject.Name);
+        }
+    }
+
+    public void ShowLevels()
+    {
+        TargetButton?.Show();
+        SetLevelContentVisible(true);
+        if (IsUnlocked)
+        {
+            m_ContentButtons.ForEach(level => level.Show());
+        }
+    }
+
+    public void SetLevelContentVisible(bool value) => AdditionalLevelButtonsContent?.SceneObject.SetActive(value);
+
+    public void ValidateLevelsStatus()
+    {
+        m_AreLevelsDue = true;
+        RestoreProgress();
+    }
+
+    public void SetAdditionalButtonStatus(MapButtonStatus status) => m_ContentButtons.ForEach(level => level.Status = status);
+
+    /// <summary>Whether every level of this totem but the given one is completed.</summary>
+    public bool IsOtherTotemsComplete(int levelId) =>
+        m_ContentButtons.TrueForAll(level => level.LevelId == levelId || level.Status == MapButtonStatus.Completed);
+
+    private void TuckLevelsIn()
+    {
+        var path = WorldMap.Path;
+        AdditionalLevelButtonsContent = path.AdditionalContainers.GetContainer(TotemId);
+        m_ContentButtons = AdditionalLevelButtonsContent?.SceneObject.GetComponentsInChildren<ChooseLevelButton>(true) ?? [];
+        foreach (var level in m_ContentButtons)
+        {
+            level.Init(path);
+            level.ScreenMiddleReached += path.PlayLevel;
+            level.StatusChanged += OnButtonStatusChanged;
+            level.Transform.Position = m_StartPosition.Position;
+            level.ScaleButtonTo(Vector3.Zero);
+            level.SceneObject.SetActive(false);
+        }
+    }
+
+    private void FlyOut(bool selectFirst)
+    {
+        var flight = Tween.Sequence().OwnedBy(SceneObject);
+        foreach (var level in m_ContentButtons)
+        {
+            level.SceneObject.SetActive(true);
+            level.Transform.Position = m_StartPosition.Position;
+            flight.Insert(0, level.Transform.TweenLocalPosition(level.StartLocalPos, FlyOutTime).WithEase(Ease.InOutBack));
+            level.Show();
+        }
+
+        flight.OnComplete(() =>
+        {
+            if (selectFirst && m_ContentButtons is [var first, ..] && WorldMap.Cursor.IsInputActive)
+            {
+                WorldMap.Cursor.SelectButton(first, instant: false);
+            }
+        });
+    }
+
+    // The set-up, the progress and the path may come in any order; the totem must open before its levels are marked.
+    private void RestoreProgress()
+    {
+        if (!IsInited || m_Progress is null)
+        {
+            return;
+        }
+
+        if (!IsUnlocked && m_Progress.IsTotemUnlocked(m_BiomeType))
+        {
+            Trigger(UnlockTrigger);
+            UnlockButtons(startInit: true);
+        }
+
+        if (m_AreLevelsDue)
+        {
+            m_ContentButtons.ForEach(level => WorldMap.Path.ValidateLevelFavorites(WorldMap.Path.ValidateLevelStatus(level)));
+        }
+    }
+
+    private void OnButtonStatusChanged(MapButtonStatus status)
+    {
+        if (CurrentStatus != ETotemStatus.Complete && m_ContentButtons.TrueForAll(level => level.Status == MapButtonStatus.Completed))
+        {
+            CurrentStatus = ETotemStatus.Complete;
+        }
+    }
+}

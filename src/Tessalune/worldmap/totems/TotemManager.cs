@@ -1,0 +1,75 @@
+using Varnel.Tessalune.Audio;
+using Varnel.Tessalune.Level.Biomes.PathObjectsService.TotemButtonService;
+
+namespace Varnel.Tessalune.Level.Biomes;
+
+/// <summary>Pairs the totems with their buttons and makes each available when its level, or the totems it needs, are won.</summary>
+public sealed class TotemManager : Component
+{
+    private static readonly EBiomeType[] Biomes = Enum.GetValues<EBiomeType>();
+
+    private bool m_IsInited;
+
+    public ShowUnlockTotem ShowUnlock => field ??= Require<ShowUnlockTotem>();
+    public List<Totem> Totems { get; } = [];
+    public List<TotemButton> TotemButtons { get; } = [];
+
+    public static EBiomeType IDToEBiomeType(int id)
+    {
+        if (id >= 0 && id < Biomes.Length)
+        {
+            return Biomes[id];
+        }
+
+        Log.Warning("Unsupported id: " + id);
+        return EBiomeType.Final;
+    }
+
+    public static int EBiomeTypeToID(EBiomeType biome) => Array.IndexOf(Biomes, biome);
+
+    public void Init()
+    {
+        if (m_IsInited)
+        {
+            return;
+        }
+
+        m_IsInited = true;
+        for (var id = 0; id < Totems.Count; id++)
+        {
+            Totems[id].StatusChanged += OnTotemStatusChanged;
+            Totems[id].Init(TotemButtons.ElementAtOrDefault(id), id);
+        }
+    }
+
+    public void ValidateLevelsStatus() => Totems.ForEach(totem => totem.ValidateLevelsStatus());
+
+    public void ShowTotemsLevels() => Totems.ForEach(totem => totem.ShowLevels());
+
+    public void SetTotemsVisible(bool value) => Totems.ForEach(totem => totem.SetLevelContentVisible(value));
+
+    public void ClearProgress() => Totems.ForEach(totem => totem.ClearProgress());
+
+    public void FocusOnTotemButton(EBiomeType biome) => WorldMap.Scroll.ScrollTo(TotemButtons[EBiomeTypeToID(biome)].Transform.Position);
+
+    protected override void OnWake() => WorldMap.Progress.TotemBecameAvailable += id => Totems.ElementAtOrDefault(id)?.SetTotemAvailable();
+
+    private void OnTotemStatusChanged(ETotemStatus status)
+    {
+        if (status != ETotemStatus.Complete)
+        {
+            return;
+        }
+
+        var waiting = Totems.Where(totem => totem.CurrentStatus == ETotemStatus.Locked && totem.NecessaryTotems != 0);
+        foreach (var totem in waiting.TakeWhile(AreNeedsMet))
+        {
+            WorldMap.Play(ESoundName.SFX010_SecretUnlock);
+            totem.SetTotemAvailable();
+        }
+    }
+
+    private bool AreNeedsMet(Totem totem) => Biomes
+        .Where(biome => totem.NecessaryTotems.HasFlag(biome))
+        .All(biome => Totems[EBiomeTypeToID(biome)].CurrentStatus == ETotemStatus.Complete);
+}
