@@ -1,0 +1,158 @@
+using Varnel.Tessalune.Audio;
+using Varnel.Tessalune.Level.Biomes;
+
+namespace Varnel.Tessalune.UI.View;
+
+/// <summary>The title and then the credits, after the last level or from the map's credits button.</summary>
+public sealed class CreditsView : TitledView
+{
+    private const float ImageInterval = 0.3f;
+    private const float TextDelay = 0.6f;
+
+    /// <summary>In showing order. The labels on and under an image follow it in.</summary>
+    internal List<Renderer> m_CreditsImages = [];
+    internal Button m_SkipButton = null!;
+    internal float m_StartDelay = 0.5f;
+    internal float m_ShownTitleDuration = 1;
+    internal float m_ShownTitleSkippedDuration = 1;
+    internal float m_FadeInDuration = 1;
+    internal float m_FadeOutDuration = 1;
+    internal float m_ShownCreditsDuration = 10;
+
+    private Sequence? m_TweenCreditsFadeSeq;
+
+    // Kept from the opening on, because each orientation has a button of its own and the screen may turn meanwhile.
+    private CreditsButton? m_OpeningButton;
+
+    /// <summary>The screen holds one count of <see cref="Game.FreezeInput"/>.</summary>
+    public bool IsBusy { get; set; }
+
+    /// <summary>All the credits have faded in.</summary>
+    public bool CreditsShown { get; set; }
+
+    protected override float HoldDuration => m_ShownTitleDuration;
+    protected override float SkippedHoldDuration => m_ShownTitleSkippedDuration;
+
+    private IEnumerable<Renderer> Graphics =>
+        m_CreditsImages.SelectMany(image => image.GetComponentsInChildren<Label>().Prepend(image));
+
+    public override void Init()
+    {
+        base.Init();
+        m_ViewType = EView.Credits;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        this.StartMethodDelayed(m_StartDelay, ShowOpening);
+        foreach (var graphic in Graphics)
+        {
+            graphic.Alpha = 0;
+        }
+
+        m_Title.SetVisible(false);
+        m_SkipButton.Interactable = CreditsShown = false;
+        m_OpeningButton = Game.Instance.Biomes.PathController.CurrentCreditsButton is { IsClicked: true } button ? button : null;
+        if (!IsBusy)
+        {
+            IsBusy = true;
+            Game.Instance.FreezeInput++;
+        }
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        m_TweenCreditsFadeSeq?.Kill();
+        m_Title.SetVisible(false);
+        if (IsBusy)
+        {
+            IsBusy = false;
+            Game.Instance.FreezeInput--;
+        }
+
+        if (m_OpeningButton is not null)
+        {
+            Game.Instance.Biomes.BiomeScrollView.IsLocked = false;
+            Game.Instance.Biomes.SelectedChooseLevelButtonReachedStartPosition();
+            m_OpeningButton.IsClicked = false;
+            m_OpeningButton = null;
+        }
+    }
+
+    public void Skip() => HideCredits();
+
+    // This screen froze the input itself, so it does not ask.
+    protected override void OnUpdate()
+    {
+        if (!SkipInput.IsGiven)
+        {
+            return;
+        }
+
+        if (CreditsShown)
+        {
+            HideCredits();
+        }
+        else
+        {
+            this.StartAtEndOfFrame(SkipAnimation);
+        }
+    }
+
+    protected override void OnTitleHideComplete() => ShowCredits();
+
+    private void ShowOpening()
+    {
+        m_Title.SceneObject.SetActive(true);
+        m_Title.SetVisible(false);
+        PlayTitle();
+    }
+
+    private void SkipAnimation()
+    {
+        if (CanSkipTitle)
+        {
+            Game.Instance.Audio.PlaySound(ESoundName.SFX004B_Interaction);
+            SkipTitle();
+        }
+    }
+
+    private void ShowCredits()
+    {
+        var sequence = RestartSequence(ref m_TweenCreditsFadeSeq);
+        foreach (var (index, image) in m_CreditsImages.Index())
+        {
+            sequence.Insert(index * ImageInterval, image.TweenAlpha(1, m_FadeInDuration));
+            foreach (var label in image.GetComponentsInChildren<Label>())
+            {
+                sequence.Insert((index * ImageInterval) + TextDelay, label.TweenAlpha(1, m_FadeInDuration));
+            }
+        }
+
+        sequence.AppendCallback(() => m_SkipButton.Interactable = CreditsShown = true)
+            .AppendInterval(m_ShownCreditsDuration)
+            .OnComplete(HideCredits);
+    }
+
+    private void HideCredits()
+    {
+        var sequence = RestartSequence(ref m_TweenCreditsFadeSeq).OnComplete(BackToBiomeView);
+        foreach (var graphic in Graphics)
+        {
+            sequence.Insert(0, graphic.TweenAlpha(0, m_FadeOutDuration));
+        }
+    }
+
+    private void BackToBiomeView()
+    {
+        // From the credits button, the "current" level is only the one opened last, which may have been left unsolved.
+        if (m_OpeningButton is null)
+        {
+            Game.Instance.LevelManager.Progress.CompleteCurrentLevel();
+        }
+
+        UIManager.Instance.GoToView(EView.BiomeView);
+    }
+}
