@@ -1,4 +1,4 @@
 using Varnel.Desktop;
 using Varnel.Tessalune.Stage;
 
-return DesktopGame.Run("Tessalune", LoadingScene.Logo, GameApp.Start);
+return DesktopGame.Run("Tessalune", LoadingScene.Logo, () => GameApp.Start(new GameOptions()));

@@ -4,10 +4,10 @@ namespace Varnel.Tessalune.Stage;
 public static class GameApp
 {
     /// <summary>Starts the game as a player's machine does: on the loading scene.</summary>
-    public static void Start()
+    public static void Start(GameOptions options)
     {
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        Scenes.Register("Vorizezova3R", () => { });
+        Scenes.Register(MainScene.Name, () => MainScene.Build(options));
         Scenes.Load(LoadingScene.Name);
     }
 }
