@@ -1,0 +1,45 @@
+using Varnel.Tessalune.UI.View;
+
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The credits: a column of emblems with their texts, which fits the square that every screen has in its middle.</summary>
+internal static class CreditsBuilder
+{
+    private const float EmblemX = -236;
+    private const float TextX = 78;
+    private const float RowHeight = 136;
+
+    public static void Build(CreditsView view)
+    {
+        view.m_Title = TitleBuilder.Build(view.SceneObject);
+        Row("studio", "A game by", 44, "Varnel");
+        Row("libraries", "Made with", 25, ".NET, SDL, SDL3-CS, Silk.NET,", "SkiaSharp, Svg.Skia, Concentus, Opus");
+        Row("typeface", "Set in the typeface", 36, "Inter");
+        Row("thanks", "And for coming all this way", 36, "Thank you for playing");
+
+        // Above the image that blocks the pointer while the credits freeze the game's input.
+        var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1, -64, -66);
+        var skip = new HexButton(corner, "SkipCredits", "skip", view.Skip, DrawOrders.InputBlocker + 1).At(0, 0, 70);
+        view.m_SkipButton = skip.Button;
+        view.m_CreditsImages.AddRange(skip.Face, skip.Icon);
+
+        void Row(string emblem, string caption, float size, params string[] lines)
+        {
+            var row = view.SceneObject.Child(emblem, 132, 144)
+                .At(EmblemX, (1.5f - view.m_CreditsImages.Count) * RowHeight)
+                .Image(Assets.Sprite($"title/emblem/{emblem}"), order: DrawOrders.Screens);
+            view.m_CreditsImages.Add(row.Require<Image>());
+
+            var lineHeight = size * 1.25f;
+            var captionY = (lines.Length * lineHeight / 2) + 2;
+            Text(row, captionY, Fonts.Regular, 23, caption, Palette.Gold);
+            foreach (var (index, line) in lines.Index())
+            {
+                Text(row, captionY - 17 - ((index + 0.5f) * lineHeight), Fonts.Bold, size, line, Palette.Cream);
+            }
+        }
+    }
+
+    private static void Text(SceneObject row, float y, Font font, float size, string text, Color color) =>
+        row.Child("Text").At(TextX, y).Label(font, size, text, color, DrawOrders.Screens + 3, alignX: 0);
+}
