@@ -13,6 +13,9 @@ internal static class FontBuilder
     private const float AsciiSize = 96;
     private const float OtherSize = 48;
 
+    /// <summary>An empty square, shown for letters that are left out.</summary>
+    private const int StandIn = 0x25A1;
+
     private static readonly (string Name, string Weight)[] Fonts = [("fonts/Regular", "Medium"), ("fonts/Bold", "Bold")];
 
     private static readonly (int First, int Last)[] Ranges =
@@ -61,7 +64,7 @@ internal static class FontBuilder
 
     private static Letter Draw(SKFont font, int codePoint)
     {
-        var glyph = codePoint == Font.MissingGlyph ? (ushort)0 : font.GetGlyph(codePoint);
+        var glyph = font.GetGlyph(codePoint == Font.MissingGlyph ? StandIn : codePoint);
         var advance = font.GetGlyphWidths([glyph])[0] / font.Size;
         using var outline = font.GetGlyphPath(glyph);
         if (outline.IsEmpty)
