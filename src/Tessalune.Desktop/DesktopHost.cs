@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -40,6 +41,8 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public (int Status, string? Message) RunUntilQuit()
     {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         var pacer = new FramePacer();
         while (m_Exit is null)
         {
@@ -98,6 +101,13 @@ internal sealed class DesktopHost : IHost, IDisposable
     void IHost.SendAnalytics(AnalyticsEvent analyticsEvent) => m_Data.WriteAnalytics(analyticsEvent);
 
     void IHost.Quit(int status, string? message) => m_Exit ??= (status, message);
+
+    /// <summary>Logging out and Ctrl+C end the game as the close button does, with the preferences saved.</summary>
+    private static unsafe void CloseInstead(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
 
     private void HandleWindow(in SDL_Event e)
     {

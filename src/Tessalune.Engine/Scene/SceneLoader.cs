@@ -26,11 +26,14 @@ internal sealed class SceneLoader
     public void SwitchIfDue(Runtime runtime)
     {
         m_Request?.Progress = 0.9f;
-        if (m_Request is not { AllowActivation: true } request)
+        if (m_Request is { AllowActivation: true } request)
         {
-            return;
+            Switch(runtime, request);
         }
+    }
 
+    private void Switch(Runtime runtime, SceneRequest request)
+    {
         m_Request = null;
         runtime.ClearScene();
         CurrentName = request.Name;
