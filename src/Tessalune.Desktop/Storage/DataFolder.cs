@@ -10,6 +10,7 @@ internal sealed class DataFolder
 
     private readonly CappedLog m_Log;
     private readonly CappedLog m_Analytics;
+    private readonly HashSet<string> m_Exceptions = [];
 
     public DataFolder()
     {
@@ -25,6 +26,12 @@ internal sealed class DataFolder
 
     public void WriteLog(LogLevel level, string message)
     {
+        // A step that fails does so in every frame, and would push what led up to it out of the log.
+        if (level == LogLevel.Exception && !m_Exceptions.Add(message))
+        {
+            return;
+        }
+
         if (level != LogLevel.Info)
         {
             Console.Error.WriteLine(message);
