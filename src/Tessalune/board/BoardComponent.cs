@@ -19,5 +19,5 @@ public abstract class BoardComponent : Component
 
     protected static T Hud<T>() where T : Component => Game.Instance.WorldUI.GetController<T>()!;
 
-    protected static UIPanelController PanelOf<T>() where T : Component => Hud<T>().Require<UIPanelController>();
+    protected static UIPanelController PanelOf<T>() where T : Component => Game.Instance.WorldUI.GetPanel<T>();
 }

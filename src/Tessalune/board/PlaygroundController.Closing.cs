@@ -54,7 +54,7 @@ public sealed partial class PlaygroundController
         }
     }
 
-    public void OnEpilogComplete(bool value) => StartRoutine(ClosePlaygroundEnumerator(value));
+    public void OnEpilogComplete(bool value) => this.StartAtEndOfFrame(() => ClosePlayground(value));
 
     /// <summary>Reports the result and goes on to the next screen, which tears the board down.</summary>
     public void ClosePlayground(bool success)
@@ -104,11 +104,5 @@ public sealed partial class PlaygroundController
         DeselectMapObject();
         m_WinCondition.Clear();
         MapCompleted?.Invoke();
-    }
-
-    private IEnumerator<Wait> ClosePlaygroundEnumerator(bool success)
-    {
-        yield return Wait.EndOfFrame;
-        ClosePlayground(success);
     }
 }

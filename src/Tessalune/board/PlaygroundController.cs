@@ -22,8 +22,7 @@ public sealed partial class PlaygroundController : BoardComponent
     private Action? m_CompletionHandler;
     private float m_PlayTime;
 
-    // After the pause menu's step, which would otherwise read the press that paused the board as "resume".
-    public PlaygroundController() => StepOrder = 10;
+    public PlaygroundController() => StepOrder = StepOrders.Board;
 
     public event Action? NewGameStarted;
 

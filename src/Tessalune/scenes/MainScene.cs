@@ -15,7 +15,7 @@ internal static class MainScene
         CoreBuilder.Build(scene);
         PathBuilder.Build(scene);
         SceneryBuilder.Build(scene);
-        BoardBuilder.Build(scene);
+        BoardBuilder.Build();
         HudBuilder.Build(scene);
         ScreensBuilder.Build(scene);
     }

@@ -9,6 +9,12 @@ internal static class Palette
     public static Color Locked => Color.Hex(0x6f7686);
     public static Color Hidden => Color.Hex(0x3a3550);
 
+    /// <summary>Borders and hints whose line is not met.</summary>
+    public static Color Slate => Color.Hex(0x252f54);
+
+    /// <summary>Everything pencilled. Midway in lightness, because it must read both on slate and under cream.</summary>
+    public static Color Pencil => Color.Hex(0x8d78f0);
+
     /// <summary>Behind everything: the loading scene, the opening's overlay and the bars of a very wide window.</summary>
     public static Color Night => Color.Hex(0x0a0b26);
 }

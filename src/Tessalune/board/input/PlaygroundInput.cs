@@ -67,7 +67,6 @@ public sealed partial class PlaygroundInput : BoardComponent
         OnJoyContextButtonPressed();
     }
 
-    // Not in the start step: the game has switched the board off by then.
     protected override void OnWake()
     {
         Playground.PlaygroundTick += Tick;

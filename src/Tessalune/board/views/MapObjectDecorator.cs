@@ -68,16 +68,10 @@ public abstract class MapObjectDecorator : BoardComponent, IMapObjectDecorator
     {
         if (SceneObject.ActiveInHierarchy)
         {
-            OnClear(StartRoutine(AtEndOfFrame()).Stop);
+            OnClear(this.StartAtEndOfFrame(step).Stop);
         }
         else
         {
-            step();
-        }
-
-        IEnumerator<Wait> AtEndOfFrame()
-        {
-            yield return Wait.EndOfFrame;
             step();
         }
     }

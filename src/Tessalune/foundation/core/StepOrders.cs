@@ -9,6 +9,9 @@ public static class StepOrders
     /// <summary>Totems subscribe to the progress before the path does, so that they hear it first.</summary>
     public const int Totems = -2;
 
+    /// <summary>After the pause menu, which would otherwise read the press that paused the board as "resume".</summary>
+    public const int Board = 5;
+
     /// <summary>Starts after its parts, which it then switches off.</summary>
     public const int MapRoot = 10;
 

@@ -7,16 +7,16 @@ internal static class SettingsBuilder
 {
     public static void Build(SceneObject root) => root
         .With<Settings>()
-        .With<AnimationsSettings>()
+        .With<AnimationsSettings>(animations => animations.ShowPlaygroundElementWaitTime = 0.03f)
         .With<InputSettings>()
         .With<OpeningSettings>()
-        .With<CreatorSettings>()
+        .With<CreatorSettings>(creator => creator.Config = BiomeLooks.Final)
         .With<MapSettings>(map =>
         {
-            map.BorderColors = [Color.Hex(0x8c9ab3), Palette.Cream, Palette.Gold];
-            map.UncertainColor = Color.Hex(0xc9c2f2);
+            map.BorderColors = [Palette.Slate, Palette.Cream, Palette.Gold];
+            map.UncertainColor = Palette.Pencil;
             map.SuccessFontColor = Palette.Ink;
-            (map.LoopDurationMin, map.LoopDurationMax) = (4, 7);
+            (map.LoopDurationMin, map.LoopDurationMax, map.BlinkAnimationDuration) = (4.5f, 7, 1.2f);
         })
         .With<BiomeSettings>(biome =>
         {

@@ -53,10 +53,6 @@ internal static class BoardHuds
     {
         var panel = scene.Panel("TutorialHud").With<TutorialWorldHUD>(out var hud);
         new HexButton(panel.Content().Corner(Right, Top), "SkipTutorial", "skip", hud.SkipTutorial).WithPadHint("start");
-
-        // It points at fields, so it is drawn with the board.
-        hud.m_TutorialFinger = panel.Child("Finger").OnLayer(Layers.Board).At(0, -4)
-            .Sprite(Assets.Sprite("board/finger"), DrawOrders.Hud)
-            .AddComponent<TutorialFinger>();
+        hud.m_TutorialFinger = TutorialBuilder.Finger(panel);
     }
 }

@@ -1,0 +1,38 @@
+using Varnel.Tessalune.Config;
+using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Model;
+
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>How a board looks in each of the five areas.</summary>
+internal static class BiomeLooks
+{
+    private const int MostPips = 7;
+
+    // Group colours go from dark to light and back, so that they also differ in greyscale.
+    public static BiomeLookData Water => Look([0x2a5d80, 0xc9f4ef, 0x7fdcd8, 0x3fb4c9], [0xff6f61, 0xffe66b, 0x7b4fe0, 0xffffff]);
+    public static BiomeLookData Jungle => Look([0x2c6253, 0xecf8c8, 0xb9e28c, 0x74c46e], [0xff5f87, 0xffe66b, 0x3d63e0, 0xffffff]);
+    public static BiomeLookData Desert => Look([0x8a4d4a, 0xfff0cf, 0xffd08f, 0xf7a15f], [0x2fc4ad, 0x6a48d8, 0xffffff, 0xf2457e]);
+    public static BiomeLookData Sky => Look([0x55529c, 0xfdeefa, 0xe3c8fa, 0xb3a0f2], [0xffd75e, 0x13a898, 0xd62f6c, 0xffffff]);
+    public static BiomeLookData Final => Look([0x33366e, 0xfbf6e6, 0xdcdcf5, 0xaab2e6], [0xffd75e, 0x13a898, 0xd62f6c, 0xffffff]);
+
+    public static BiomeLookData Of(EBiomeType biome) => biome switch
+    {
+        EBiomeType.Water => Water,
+        EBiomeType.Jungle => Jungle,
+        EBiomeType.Desert => Desert,
+        EBiomeType.Sky => Sky,
+        _ => Final,
+    };
+
+    private static BiomeLookData Look(int[] fields, int[] groups) => new()
+    {
+        HiddenSprite = BoardArt.Get("crescent"),
+        ValueSprites = [null, .. Enumerable.Range(1, MostPips).Select(value => BoardArt.Get($"pips-{value}"))],
+        HintStatusSprites = [BoardArt.Get("hint")],
+        UncertainTextures = [.. Enumerable.Range(1, Field.MaxValue).Select(value => BoardArt.Get($"marks/wash-{value}"))],
+        FieldColors = [.. fields.Select(rgb => new ColorBrightness(Color.Hex(rgb)))],
+        DependentGroupColors = [.. groups.Select(rgb => Color.Hex(rgb))],
+        HintIdColor = Palette.Cream,
+    };
+}

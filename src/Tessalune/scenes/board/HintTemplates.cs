@@ -1,0 +1,37 @@
+using Varnel.Tessalune.View;
+
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The views of a hint, a drop that points into its line, and of the cell that holds it.</summary>
+internal static class HintTemplates
+{
+    public static Template<HintsContainerView> Container { get; } =
+        new("HintCell", root => root.With<HintsContainerView>().With<MapObjectDeployment>());
+
+    public static Template<HintView> Playable { get; } = new("Hint", root => Play<HintRotator>(root.With<HintView>().With<HintCrowding>()));
+
+    /// <summary>Everything that a hint in play has but its root view.</summary>
+    /// <typeparam name="TRotator">Points the drop into its line.</typeparam>
+    public static void Play<TRotator>(SceneObject root) where TRotator : HintDecorator, new()
+    {
+        // The selector goes first, so that it hears the line being reset.
+        root.Fading().With<HintSuccessSelector>().With<HintCompleteLine>()
+            .With<HintCompletedSound>().With<HintPressedSound>().With<HintPressedAnimation>(walk => walk.m_OneFieldDelay = 0.1f);
+        root.Child("Target").With<CircleCollider>(collider => collider.Radius = 0.44f).With<MapObjectSelectable>();
+
+        var body = root.Child("Body").Revealed();
+        var pointer = body.Child("Pointer").With<TRotator>();
+        pointer.Child("Drop").Layer(null, BoardOrders.Status, FieldShaders.Glaze, Palette.Slate).With<HintSprite>().With<HintSuccessColor>();
+        pointer.Child("Rim").Layer("hint-rim", BoardOrders.Sign, FieldShaders.Overlay, Palette.Cream)
+            .With<HintSpriteColor>(rim => rim.m_colors = [Palette.Cream, Color.White]);
+        body.Child("Gloss").Sprite(BoardArt.Get("hint-gloss"), BoardOrders.Sign, material: FieldShaders.Overlay).With<MapObjectFadeDefaultSprite>();
+
+        // A leading 1 is narrow, so two digits look centred a little to the left.
+        var upright = body.Child("Upright").With<HintCanvasRotator>();
+        var (oneDigit, twoDigits) = (upright.Child("OneDigit").Transform, upright.Child("TwoDigits").At(-0.008f, 0).Transform);
+        upright.Child("Sum").Label(Fonts.Bold, 0, order: BoardOrders.Number)
+            .With<HintCanvasScaleSetter>().With<HintTargetCounter>().With<HintFontColor>().With<MapObjectFadeDefaultText>()
+            .With<HintTextSizeSetter>(size => (size.m_OneLetterFontSize, size.m_TwoLetterFontSize) = (42, 36))
+            .With<HintPositionSetter>(place => (place.m_OneLetterIdTransform, place.m_TwoLetterIdTransform) = (oneDigit, twoDigits));
+    }
+}
