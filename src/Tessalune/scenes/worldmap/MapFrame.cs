@@ -48,11 +48,10 @@ internal sealed class MapFrame
     private static SceneObject BuildScroll(SceneObject canvas)
     {
         var view = canvas.Fill("Scroll").Image(null, Color.Clear, DrawOrders.ScrollSurface, takesPointer: true)
-            .With(out ScrollView scrollView).With(out BiomeScroll scroll).With(out BiomeScrollEvents events);
+            .With<BiomeScrollWheel>().With(out ScrollView scrollView).With<BiomeScroll>().With(out BiomeScrollEvents events);
         scrollView.DragStarted += events.OnDragStarted;
         scrollView.DragEnded += events.OnDragEnded;
         scrollView.Moved += events.OnScrollPositionChanged;
-        scrollView.WheelTurned += scroll.OnScrollInput;
 
         var content = view.Child("Content", BiomeCanvasScaler.Width, 0).Pinned(0.5f, 1, 0, -canvas.Rectangle.SizeDelta.Y);
         var biomes = content.Child("BiomeContent");

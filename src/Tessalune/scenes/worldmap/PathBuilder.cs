@@ -1,8 +1,77 @@
+using Varnel.Tessalune.Level.Biomes;
+
 namespace Varnel.Tessalune.Stage;
 
+/// <summary>Everything on the map that can be chosen: both paths, the totems, the cursor and the after-level panel.</summary>
 internal static class PathBuilder
 {
+    public const int LevelsPerBiome = 15;
+
     public static void Build(SceneParts scene)
     {
+        var looks = new ButtonLooks();
+        var root = scene.MapSpace.Child("Path").With(out PathController path).With<AdditionalLevelsContainers>();
+        path.m_Landscape = BuildPath(root, looks, portrait: false);
+        path.m_Portrait = BuildPath(root, looks, portrait: true);
+        var totems = TotemsBuilder.Build(scene, path, looks);
+        Neighbours.Link(path.m_Landscape, totems);
+        Neighbours.Link(path.m_Portrait, totems);
+
+        scene.Map.SceneObject.Child("Cursor").With<SelectedLevelController>().With<FocusPointManager>(focus =>
+        {
+            focus.m_LandscapePointsContent = BuildFocusPoints(scene.MapSpace, path.m_Landscape);
+            focus.m_PortraitPointsContent = BuildFocusPoints(scene.MapSpace, path.m_Portrait);
+        });
+        AfterLevelBuilder.Build(scene);
+    }
+
+    private static OrientedPath BuildPath(SceneObject parent, ButtonLooks looks, bool portrait)
+    {
+        var (layout, name) = (MapFiles.Path(portrait), portrait ? "Portrait" : "Landscape");
+        var buttons = new MapButtons(looks, layout.ButtonScale);
+        var content = parent.Child(name);
+        var dots = content.Child("Points");
+        foreach (var place in MapFiles.Dots(portrait))
+        {
+            PathDot.Build(dots.Child("PathPoint").At(MapFiles.Point(place)));
+        }
+
+        var levels = content.Child("Levels");
+        foreach (var (id, place) in layout.Levels.Index())
+        {
+            buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, TotemManager.IDToEBiomeType(id / LevelsPerBiome));
+        }
+
+        return new OrientedPath
+        {
+            PathContent = content,
+            PathPointsContent = dots,
+            ChooseLevelsContent = levels,
+            TutorialButton = buttons.Tutorial(content.Child($"TutorialButton{name}").At(MapFiles.Point(layout.Tutorial))),
+            CreditsButton = buttons.Credits(content.Child("CreditsButton").At(MapFiles.Point(layout.Credits))),
+            LowestHelperLine = content.Child("LowestHelperLine").Transform,
+            HighestHelperLine = content.Child("HighestHelperLine").Transform,
+        };
+    }
+
+    private static Transform BuildFocusPoints(SceneObject mapSpace, OrientedPath path)
+    {
+        // A border counts once it is more than a unit below the view, which must hold on a biome's first level.
+        const float belowFirstLevel = 1.05f;
+        var content = mapSpace.Child($"FocusPoints{path.PathContent.Name}");
+        Add(FocusPointName.ScrollStart, 0);
+        Add(FocusPointName.WaterBiomeStart, 0, isBorder: true);
+        for (var biome = 1; biome < 4; biome++)
+        {
+            var first = path.ChooseLevelsContent.Transform.Children[biome * LevelsPerBiome];
+            Add(FocusPointName.WaterBiomeStart + biome, first.LocalPosition.Y - belowFirstLevel, isBorder: true);
+        }
+
+        Add(FocusPointName.ScrollEnd, path.CreditsButton.Transform.LocalPosition.Y);
+        Add(FocusPointName.HighestElement, 0);
+        return content.Transform;
+
+        void Add(FocusPointName name, float height, bool isBorder = false) =>
+            content.Child($"{name}").At(0, height).With<FocusPoint>(point => (point.PointName, point.IsBiomeBorder) = (name, isBorder));
     }
 }

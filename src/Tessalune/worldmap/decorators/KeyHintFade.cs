@@ -1,3 +1,5 @@
+using Varnel.Tessalune.View;
+
 namespace Varnel.Tessalune.Level.Biomes;
 
 /// <summary>The fade of a gamepad key hint: in once the cursor has rested a second, out at once.</summary>
@@ -9,7 +11,7 @@ internal static class KeyHintFade
     {
         var (delay, alpha) = visible ? (ShowDelay, 1) : (0, 0);
         sequence
-            .Insert(delay, icon.TweenProperty(PathPaint.AlphaProperty, alpha, duration).WithEase(Ease.InOutCirc))
+            .Insert(delay, icon.TweenProperty(FieldShaders.Alpha, alpha, duration).WithEase(Ease.InOutCirc))
             .Insert(delay, triangle.TweenAlpha(alpha, duration).WithEase(Ease.InOutCirc));
     }
 }

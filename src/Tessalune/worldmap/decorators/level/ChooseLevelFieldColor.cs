@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Config;
+using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Level.Biomes;
 

@@ -1,3 +1,5 @@
+using Varnel.Tessalune.View;
+
 namespace Varnel.Tessalune.Level.Biomes;
 
 /// <summary>Tints a sprite with the button's field colour, once.</summary>

@@ -1,3 +1,5 @@
+using Varnel.Tessalune.View;
+
 namespace Varnel.Tessalune.Level.Biomes;
 
 /// <summary>Fades a sprite with the path, through the alpha of its shader's "_Color".</summary>
@@ -5,8 +7,8 @@ public sealed class PathObjectFadeColorSprite : PathObjectFade
 {
     private Color Tint
     {
-        get => Renderer.Properties.GetColor(PathPaint.ColorProperty);
-        set => Renderer.Properties.SetColor(PathPaint.ColorProperty, value);
+        get => Renderer.Properties.GetColor(FieldShaders.Tint);
+        set => Renderer.Properties.SetColor(FieldShaders.Tint, value);
     }
 
     protected override Tween Fade(bool visible) =>
