@@ -1,8 +1,38 @@
+using Varnel.Tessalune.Effects;
+
 namespace Varnel.Tessalune.Stage.Scenery;
 
+/// <summary>Builds the map's backdrop, from the sea floor to the moon, out of the files in content/map/scenery.</summary>
 internal static class SceneryBuilder
 {
+    /// <summary>How far the art goes to each side: what the blur camera sees in the widest window.</summary>
+    public const float Reach = 14;
+
+    /// <summary>From the top down, because a lower area stands in front of a higher one.</summary>
+    private static readonly string[] Areas = ["final", "sky", "desert", "jungle", "water"];
+
     public static void Build(SceneParts scene)
     {
+        var root = scene.MapSpace.Child("Scenery").With(out WorldBaselineUpdater baseline);
+        var areas = Array.ConvertAll(Areas, SceneryFiles.ReadArea);
+        root.Child("Air").Mesh(Air(areas), DrawOrders.Scenery, material: new Material(SceneryShaders.Air));
+
+        var brush = new Brush(new SceneryArt(), "sky", DrawOrders.Scenery, Color.Clear);
+        foreach (var layer in areas.SelectMany(area => area.Layers))
+        {
+            brush = brush with { Atlas = layer.Atlas ?? brush.Atlas, Order = brush.Order + 1, Wash = layer.Wash };
+            new LayerBuilder(layer, brush).Build(root);
+        }
+
+        var particles = new ParticleAreas(baseline, brush.Order + 1);
+        foreach (var layout in areas.SelectMany(area => area.Particles))
+        {
+            particles.Build(root, layout);
+        }
+
+        BlurBuilder.Build(scene);
     }
+
+    private static Mesh Air(AreaLayout[] areas) => Meshes.Strip(areas.SelectMany(area => area.Air).OrderBy(stop => stop.Height).Select(stop =>
+        new[] { Meshes.Plain(new Vector2(-2 * Reach, stop.Height), stop.Color), Meshes.Plain(new Vector2(2 * Reach, stop.Height), stop.Color) }));
 }
