@@ -12,6 +12,7 @@ internal static class Cameras
     {
         Limiter,
         Blur,
+        BlurPass,
         Map,
         Main,
         Hud,
@@ -29,6 +30,9 @@ internal static class Cameras
         camera.SceneObject.With<BlurCameraController>(blur => blur.m_CameraToReplace = followed.SceneObject);
         return camera;
     }
+
+    public static Camera BuildBlurPass(SceneObject parent) =>
+        Build("BlurPass", parent, Turn.BlurPass, Layers.MaskOf(Layers.BlurPasses), ClearFlags.DepthOnly);
 
     public static Camera BuildMap(SceneObject mapRoot)
     {

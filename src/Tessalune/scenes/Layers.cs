@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Stage;
 
-/// <summary>The render layers, one for each camera that draws to the window.</summary>
+/// <summary>The render layers.</summary>
 internal static class Layers
 {
     /// <summary>The main camera's: the blur, the board, and the pressed level button in flight.</summary>
@@ -11,6 +11,9 @@ internal static class Layers
 
     /// <summary>The map and blur cameras': the world map and the blurred copy of the board.</summary>
     public const int Map = 8;
+
+    /// <summary>The pictures that the blur passes redraw.</summary>
+    public const int BlurPasses = 9;
 
     public static int MaskOf(int layer) => 1 << layer;
 }

@@ -5,16 +5,13 @@ namespace Varnel.Tessalune.Stage.Scenery;
 /// <summary>Builds one layer of the backdrop at its depth: the props behind its ridge, the ridge, and the props in front.</summary>
 internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
 {
-    /// <summary>From the cameras to the path's plane.</summary>
-    private const float ViewDistance = 22.84f;
-
     /// <summary>A drifting prop turns round this far from the middle, out of sight.</summary>
     private const float DriftReach = 16;
 
     private readonly Ridge? m_Ridge = layer.Ridge is null ? null : new Ridge(layer.Ridge);
 
     /// <summary>Makes up for what the perspective takes away.</summary>
-    private float Enlargement => (ViewDistance + layer.Depth) / ViewDistance;
+    private float Enlargement => (MapFrame.Distance + layer.Depth) / MapFrame.Distance;
 
     public void Build(SceneObject parent)
     {

@@ -1,0 +1,36 @@
+using Varnel.Tessalune.Effects;
+
+namespace Varnel.Tessalune.Stage.Scenery;
+
+/// <summary>Leads the blur camera's picture through two small passes, across and down, into the blur image.</summary>
+internal static class BlurBuilder
+{
+    /// <summary>The passes share a layer, and stand too far apart to see each other.</summary>
+    private const float Apart = 10;
+
+    public static void Build(SceneParts scene)
+    {
+        var root = scene.Map.SceneObject.Child("BlurPasses").OnLayer(Layers.BlurPasses);
+        var across = Pass(root, scene.BlurCamera, Vector2.UnitX);
+        var down = Pass(root, across, Vector2.UnitY);
+        Show(scene.BlurImage, down, SceneryShaders.Blur).With<ImageEnabler>();
+    }
+
+    private static Camera Pass(SceneObject root, Camera source, Vector2 direction)
+    {
+        var camera = Cameras.BuildBlurPass(root);
+        var image = Cameras.FittedCanvas("Canvas", camera.SceneObject, camera, 1).Fill("Picture").Image(null).Require<Image>();
+        Show(image, source, SceneryShaders.BlurPass);
+        camera.SceneObject.At(new Vector3(direction * Apart, 0))
+            .With<BlurPass>(pass => (pass.m_Source, pass.m_Image, pass.m_Direction) = (source, image, direction));
+        return camera;
+    }
+
+    private static SceneObject Show(Image image, Camera source, Shader shader)
+    {
+        image.Material = new Material(shader);
+
+        // After the passes, which may replace their textures in the same frame.
+        return image.SceneObject.With<CameraPicture>(picture => (picture.m_Source, picture.StepOrder) = (source, 1));
+    }
+}
