@@ -9,6 +9,7 @@ public static class DesktopGame
     private const int Width = 1280;
     private const int Height = 720;
 
+    /// <param name="title">Names the window and the data folder.</param>
     /// <param name="icon">The name of a sprite that is at hand by the end of the first frame.</param>
     /// <param name="start">Registers the scenes and loads the first, with the engine running.</param>
     /// <returns>The status for the process to end with.</returns>
@@ -16,7 +17,7 @@ public static class DesktopGame
     {
         SDL_SetAppMetadata(title, null, null);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        var data = new DataFolder();
+        var data = new DataFolder(title);
         var (status, message) = Play(title, icon, start, data);
         if (message is not null)
         {

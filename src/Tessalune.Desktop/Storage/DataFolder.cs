@@ -6,18 +6,17 @@ namespace Varnel.Desktop;
 internal sealed class DataFolder
 {
     private const string Company = "Varnel";
-    private const string Product = "Tessalune";
 
     private readonly CappedLog m_Log;
     private readonly CappedLog m_Analytics;
     private readonly HashSet<string> m_Exceptions = [];
 
-    public DataFolder()
+    public DataFolder(string product)
     {
         // SDL names no folder that it cannot create. Saving to the fallback may fail as well, which is logged, and play goes on.
-        Location = SDL_GetPrefPath(Company, Product) ?? Path.Combine(
+        Location = SDL_GetPrefPath(Company, product) ?? Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            Company, Product);
+            Company, product);
         m_Log = new CappedLog(Path.Combine(Location, "log.txt"), Console.Error.WriteLine);
         m_Analytics = new CappedLog(Path.Combine(Location, "analytics.jsonl"), message => WriteLog(LogLevel.Warning, message));
     }

@@ -22,7 +22,7 @@ internal sealed class LiveHost : IDisposable
         SDL_setenv_unsafe("DISPLAY", Display.Name, 1);
         SDL_setenv_unsafe("XDG_DATA_HOME", m_Folder.FullName, 1);
         Window = new GameWindow("Test", Width, Height);
-        m_Host = new DesktopHost(Window, new DataFolder());
+        m_Host = new DesktopHost(Window, new DataFolder("Tessalune"));
         Window.Show();
         Display.TakeWindow("Test");
         Scenes.Register("Test", scene);

@@ -58,6 +58,7 @@ internal sealed class FrameBuilder
             drawable.Draw(m_List, camera);
         }
 
+        camera.GetComponent<PostProcessing>()?.Draw(m_List, camera);
         m_Ranks.Clear();
         m_Drawables.Clear();
     }

@@ -22,6 +22,7 @@ public abstract class Renderer : Component, IDrawable
 
     public Bounds WorldBounds => LocalBounds.Transformed(Transform.WorldMatrix);
 
+    internal bool HasOwnProperties => m_Properties is not null;
     internal ClipMask? Clip { get; set; }
     internal virtual int DrawOrder => SortingOrder;
 

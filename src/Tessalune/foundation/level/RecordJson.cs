@@ -5,10 +5,11 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Varnel.Tessalune.Level;
 
-/// <summary>The JSON of level files and of the progress record: compact, with the members' names as keys.</summary>
+/// <summary>The JSON of level files, the progress record and the path scan: compact, with the members' names as keys.</summary>
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(ProgressiveLevelData))]
 [JsonSerializable(typeof(TotalProgress))]
+[JsonSerializable(typeof(Biomes.ScanPointData))]
 internal sealed partial class RecordJson : JsonSerializerContext
 {
     // These texts never go into a web page, so titles keep their letters instead of \u escapes.
