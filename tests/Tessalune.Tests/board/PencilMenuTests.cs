@@ -1,0 +1,153 @@
+using Varnel.Tessalune.Audio;
+using Varnel.Tessalune.Stage;
+
+namespace Varnel.Tessalune.Tests.Board;
+
+public sealed class PencilMenuTests : BoardTest
+{
+    private static string Marks => string.Join(' ', Playground.GetCurrentFieldViews()
+        .Select(view => view.FieldModel.UncertainValue is { } mark ? $"{mark.MinValue}{mark.MaxValue}" : "-"));
+
+    [Fact]
+    public void ADragPencilsThePairOfItsSectorWhichATapOrAnUndoRemoves()
+    {
+        OpenAdditional("3 3 3 <");
+        Tap(0, times: 2);
+
+        foreach (var (sector, expected) in new[] { "11", "12", "22", "23", "33", "13" }.Index())
+        {
+            Pencil(0, sector);
+            Assert.Equal(($"{expected} - -", "0 0 0"), (Marks, Values));
+            Host.Press(Key.Z);
+            Assert.Equal(("- - -", "2 0 0"), (Marks, Values));
+        }
+
+        Pencil(1, sector: 3);
+        Tap(1);
+        Assert.Equal(("- - -", "2 2 0"), (Marks, Values));
+    }
+
+    [Fact]
+    public void WithoutADragTheMenuStaysOpenForATapOnASectorOrBesideIt()
+    {
+        OpenAdditional("3 3 3 <");
+
+        OpenForTaps(0);
+        Host.ClickOn(Playground.ContextMenu.m_UncertainButtons[1]);
+        Host.RunFor(0.3);
+        Assert.Equal("12 - -", Marks);
+
+        OpenForTaps(1);
+        Host.ClickOn(View(1));
+        Host.RunFor(0.3);
+        Assert.Equal(("12 - -", "0 0 0", true), (Marks, Values, Playground.IsActive));
+    }
+
+    [Theory]
+    [InlineData(0.2, "- 23 -")]
+    [InlineData(0.6, "- - -")]
+    public void AStickKeepsItsSectorForAMomentAfterComingBack(double rest, string expected)
+    {
+        OpenAdditional("3 3 3 <");
+        Host.Press(GamepadButton.Select);
+
+        Host.Set(GamepadButton.RightShoulder, true);
+        Host.MoveStick(-Vector2.UnitX);
+        Host.MoveStick(Vector2.Zero);
+        Host.RunFor(rest);
+        Host.Set(GamepadButton.RightShoulder, false);
+
+        Assert.Equal(expected, Marks);
+        Assert.Equal(View(1), Playground.SelectedField);
+    }
+
+    [Fact]
+    public void ApplyTurnsSingleMarksIntoValuesAndClearRemovesTheRest()
+    {
+        OpenAdditional("3 3 3 <");
+        Pencil(0, sector: 2);
+        Pencil(1, sector: 1);
+
+        OpenForTaps(2);
+        Host.ClickOn("ApplyMarks");
+        Host.RunFor(0.3);
+        Assert.Equal(("- 12 -", "2 0 0"), (Marks, Values));
+
+        Host.Press(GamepadButton.Select);
+        Host.Set(GamepadButton.RightShoulder, true);
+        Host.Press(GamepadButton.West);
+        Assert.Equal(("- - -", "2 0 0"), (Marks, Values));
+    }
+
+    [Fact]
+    public void AMarkSpreadsOverItsGroupKeepingTheDistances()
+    {
+        OpenAdditional("1a 1a 2a 3 <");
+
+        Pencil(0, sector: 3);
+
+        Assert.Equal(("23 23 13 -", "0 0 0 0"), (Marks, Values));
+    }
+
+    [Fact]
+    public void ALineMetOnPaperShowsSoWhileAnyMarkIsLeftAndDoesNotWin()
+    {
+        OpenAdditional("1 2 <");
+        Pencil(0, sector: 1);
+        Pencil(1, sector: 1);
+
+        Tap(0);
+        Host.RunFor(2);
+
+        Assert.Equal(Palette.Pencil, Part(HintAt(2), "Drop").Color);
+        Assert.False(Playground.IsCompleted);
+    }
+
+    [Fact]
+    public void AWinThatComesWhileTheMenuIsOpenClosesIt()
+    {
+        OpenAdditional("1 1 <");
+        Host.SolveBoard();
+        OpenForTaps(0);
+
+        Host.RunUntil(() => Playground.IsCompleted);
+        Host.RunFor(0.3);
+
+        Assert.False(Playground.IsContextMenuShown || Playground.IsActive);
+        Assert.Empty(Playground.BluredFieldViews);
+    }
+
+    [Fact]
+    public void OnTheMainPathAHoldIsRefusedAndIsNoTap()
+    {
+        Open("1 2 <");
+
+        Host.MovePointer(PointOf(View(0)));
+        Host.Press(PointerButton.Left, seconds: 0.6);
+
+        Assert.Equal(("0 0", false, 1), (Values, Playground.IsContextMenuShown, TimesHeard(ESoundName.SFX001_Locked)));
+    }
+
+    private void Hold(int column)
+    {
+        Host.MovePointer(PointOf(View(column)));
+        Host.Set(PointerButton.Left, true);
+        Host.RunUntil(() => Playground.IsContextMenuShown, limitSeconds: 0.6);
+    }
+
+    private void OpenForTaps(int column)
+    {
+        Hold(column);
+        Host.Set(PointerButton.Left, false);
+        Host.RunFor(0.3);
+    }
+
+    private void Pencil(int column, int sector)
+    {
+        Hold(column);
+        var (y, x) = float.SinCosPi(sector / 3f);
+        Host.MovePointer(PointOf(View(column)) + (new Vector2(x, y) * 60));
+        Host.Set(PointerButton.Left, false);
+        Host.RunFor(0.3);
+    }
+}
