@@ -17,6 +17,7 @@ public sealed class ValueEntryTests : BoardTest
         {
             Tap(0);
             Host.Touch(PointOf(View(2)));
+            Host.RunFor(0.4);
             Assert.Equal($"{expected} 0 {expected}", Values);
             Assert.Equal(look.ValueSprites[expected], Part(View(0), "Pips").Sprite);
             Assert.Equal(look.FieldColors[expected].Color, Part(View(0), "Tile").Properties.GetColor(FieldShaders.Tint));
@@ -32,7 +33,7 @@ public sealed class ValueEntryTests : BoardTest
         Open("1 2 3 <");
         Host.Press(Key.C);
 
-        foreach (var (control, expected) in new (Control, int)[] { (Key.D3, 3), (GamepadButton.West, 1), (Key.D1, 0), (Key.Space, 1) })
+        foreach (var (control, expected) in new (Control, int)[] { (Key.Digit3, 3), (GamepadButton.West, 1), (Key.Digit1, 0), (Key.Space, 1) })
         {
             Host.Press(control);
             Assert.Equal($"0 {expected} 0", Values);
@@ -46,7 +47,7 @@ public sealed class ValueEntryTests : BoardTest
 
         Tap(0);
         Tap(1);
-        Host.Press(Key.D1);
+        Host.Press(Key.Digit1);
         Host.Press(Key.Escape);
 
         Assert.Equal("5 2 0", Values);
@@ -82,7 +83,7 @@ public sealed class ValueEntryTests : BoardTest
         // The board turns away from under the pointer and comes back.
         Turn(portrait: true);
         Turn(portrait: false);
-        Host.Press(Key.D2);
+        Host.Press(Key.Digit2);
         Host.Press(PointerButton.Left);
 
         Assert.Equal("1 2 0", Values);
@@ -128,7 +129,7 @@ public sealed class ValueEntryTests : BoardTest
         Open("1a 3a 2 <");
         Host.MovePointer(PointOf(View(1)));
 
-        Host.Press(Key.D3);
+        Host.Press(Key.Digit3);
         Assert.Equal("0 0 0", Values);
 
         Tap(1);
