@@ -15,6 +15,7 @@ internal static class Cameras
         BlurPass,
         Map,
         Main,
+        Creator,
         Hud,
     }
 
@@ -45,6 +46,14 @@ internal static class Cameras
     {
         var camera = Build("MainCamera", null, Turn.Main, Layers.MaskOf(Layers.Board), ClearFlags.DepthOnly);
         camera.SceneObject.With<CameraManager>().With<MainCameraFOVController>();
+        return camera;
+    }
+
+    /// <summary>The one camera that moves: the designer pans and zooms it over the grid.</summary>
+    public static Camera BuildCreator(SceneObject creator, float distance)
+    {
+        var camera = Build("CreatorCamera", creator, Turn.Creator, Layers.MaskOf(Layers.Creator), ClearFlags.SolidColor);
+        camera.SceneObject.At(0, 0, -distance);
         return camera;
     }
 

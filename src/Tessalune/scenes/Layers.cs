@@ -15,5 +15,8 @@ internal static class Layers
     /// <summary>The pictures that the blur passes redraw.</summary>
     public const int BlurPasses = 9;
 
+    /// <summary>The level creator's camera's: its grid.</summary>
+    public const int Creator = 10;
+
     public static int MaskOf(int layer) => 1 << layer;
 }

@@ -18,6 +18,7 @@ internal static class MainScene
         BoardBuilder.Build();
         HudBuilder.Build(scene);
         ScreensBuilder.Build(scene);
+        CreatorBuilder.Build(scene);
     }
 
     private static SceneParts BuildFrame(GameOptions options)

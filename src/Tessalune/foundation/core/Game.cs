@@ -5,6 +5,7 @@ using Varnel.Tessalune.Config;
 using Varnel.Tessalune.Controls;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.MapCreator;
 using Varnel.Tessalune.PlaygroundService;
 using Varnel.Tessalune.UI.WorldUI;
 
@@ -28,6 +29,7 @@ public sealed class Game : Singleton<Game>
     public PlaygroundController Playground => field ??= Find<PlaygroundController>();
     public LevelManager LevelManager => field ??= Find<LevelManager>();
     public BiomesManager Biomes => m_Biome;
+    public CreatorController Creator => field ??= Find<CreatorController>();
     public CameraManager Camera => field ??= Find<CameraManager>();
     public AudioManager Audio => field ??= Find<AudioManager>();
     public ScreenController ScreenController => field ??= GetComponent<ScreenController>()!;
@@ -90,6 +92,11 @@ public sealed class Game : Singleton<Game>
     {
         LevelManager?.Init();
         Playground?.ResetPlayground();
+        if (!ProductionVersion)
+        {
+            Creator?.Close();
+        }
+
         Audio?.Init();
     }
 

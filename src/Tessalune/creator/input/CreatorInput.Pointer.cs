@@ -1,0 +1,133 @@
+using Varnel.Tessalune.View;
+
+namespace Varnel.Tessalune.MapCreator;
+
+// The pointer: a click steps an answer or flips a hint, a hold picks a field up, and the right button opens the menu.
+public sealed partial class CreatorInput
+{
+    private const float RayLength = 100;
+    private const float CarryFollowRate = 20;
+
+    internal Camera m_EventCamera = null!;
+
+    /// <summary>The seconds after which a press picks the field up.</summary>
+    internal float m_DragFieldTreshold = 0.5f;
+
+    /// <summary>Added to the sorting orders of a carried field, to lift it over the hints.</summary>
+    internal int m_CarrySortingLift;
+
+    private Routine? m_PressRoutine;
+    private FieldView? m_DraggableField;
+
+    public bool IsCarrying => m_DraggableField is not null;
+
+    /// <summary>The pointer is on a slot or a hint, with no panel in between.</summary>
+    public bool IsPointerOnBoard { get; private set; }
+
+    /// <summary>Selects what the pointer is on. Anywhere else, the selection stays.</summary>
+    public void MouseFocus()
+    {
+        var ray = m_EventCamera.ScreenPointToRay(Input.PointerPosition);
+        var hit = EventSystem.Current is { IsPointerOverWidget: true } ? null : Physics.Raycast(ray, RayLength, m_EventCamera.CullingMask);
+        var (slotView, hintView) = (hit?.GetComponent<SlotView>(), hit?.GetComponentInParent<HintView>());
+        if (IsCarrying && hintView?.GetComponentInParent<HintsContainerView>() is { } cell)
+        {
+            // A field is dropped on the cell, whichever of its hints is in the way.
+            (slotView, hintView) = (Creator.Grid.GetValueOrDefault(cell.HintsContainerModel.PositionId), null);
+        }
+
+        IsPointerOnBoard = slotView is not null || hintView is not null;
+        if (IsPointerOnBoard && (slotView != Creator.SelectedSlot || hintView != Creator.SelectedHint))
+        {
+            (Creator.SelectedSlot, Creator.SelectedHint) = (slotView, hintView);
+        }
+
+        if (m_DraggableField is { Transform: var carried } && ray.Meets(Transform, out var point, out _))
+        {
+            carried.LocalPosition = Vector3.Lerp(carried.LocalPosition, new Vector3(point, 0), Math.Min(Time.DeltaTime * CarryFollowRate, 1));
+        }
+    }
+
+    public void OnMouseRightButtonPressed() => Creator.OpenContextMenu();
+
+    public void OnMouseLeftButtonReleased() => PutDownDraggableField();
+
+    /// <summary>Makes the running press neither a click nor a hold, because it has become something else.</summary>
+    public void CancelPress() => m_PressRoutine?.Stop();
+
+    public IEnumerator<Wait> WhenLeftMouseButtonPressedEnumerator()
+    {
+        for (var held = 0f; Input.IsHeld(PointerButton.Left); held += Time.DeltaTime)
+        {
+            if (held > m_DragFieldTreshold)
+            {
+                PickUpField();
+                yield break;
+            }
+
+            yield return Wait.NextFrame;
+        }
+
+        if (SelectedSlot is not null)
+        {
+            NextValue();
+        }
+        else if (Creator.SelectedHint is { } hintView)
+        {
+            hintView.HintModel.IsActive = !hintView.HintModel.IsActive;
+            Creator.OnHintActiveChanged(hintView);
+        }
+    }
+
+    public void PickUpField()
+    {
+        if (SelectedSlot is not { SlotModel.FieldValue: { } field } slotView || slotView.GetComponent<FieldHolder>() is not { } holder)
+        {
+            return;
+        }
+
+        m_DraggableField = holder.NewField(field.CopyAt(field.PositionId));
+        m_DraggableField.Transform.SetParent(Transform);
+        m_DraggableField.GetComponentsInChildren<Renderer>().ForEach(renderer => renderer.SortingOrder += m_CarrySortingLift);
+        Creator.SetSlotValue(slotView, null);
+    }
+
+    /// <summary>Drops the carried field on the selected slot. Without one, it stays on the pointer.</summary>
+    public void PutDownDraggableField()
+    {
+        if (m_DraggableField is not null && Slot is { } slot)
+        {
+            Creator.SetSelectedSlotValue(m_DraggableField.FieldModel.CopyAt(slot.PositionId));
+            DiscardCarriedField();
+        }
+    }
+
+    protected override void OnDisable() => DiscardCarriedField();
+
+    private void ReadPointer()
+    {
+        MouseFocus();
+        var isFree = IsPointerOnBoard && !IsCarrying;
+        if (isFree && Input.WentDown(PointerButton.Right))
+        {
+            CancelPress();
+            OnMouseRightButtonPressed();
+        }
+
+        if (Input.WentUp(PointerButton.Left))
+        {
+            OnMouseLeftButtonReleased();
+        }
+
+        if (isFree && Creator.ContextMenu.IsHidden && Input.WentDown(PointerButton.Left))
+        {
+            m_PressRoutine = StartRoutine(WhenLeftMouseButtonPressedEnumerator());
+        }
+    }
+
+    private void DiscardCarriedField()
+    {
+        m_DraggableField?.Discard();
+        m_DraggableField = null;
+    }
+}

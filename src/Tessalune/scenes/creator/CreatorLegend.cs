@@ -1,0 +1,55 @@
+using static Varnel.Tessalune.Stage.CreatorWidgets;
+
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The card that tells what the pointer and the keys do in the creator.</summary>
+internal static class CreatorLegend
+{
+    private const float RowHeight = 27.5f;
+    private const float KeyColumn = 88;
+    private const float SmallText = 13;
+
+    private static readonly (string[] Keys, string Effect)[] s_Rows =
+    [
+        (["Click"], "Next answer; hint on or off"),
+        (["Hold"], "Pick a field up"),
+        (["Right click"], "Field menu"),
+        (["Drag"], "Move the view"),
+        (["Wheel"], "Zoom"),
+        (["1–3", "4–7"], "Answer, locked answer"),
+        (["0", "D"], "Delete"),
+        (["E", "Q"], "Lock, hide"),
+        (["C", "V"], "Copy, paste"),
+        (["F1–F4"], "Link into a group"),
+    ];
+
+    public static void Build(SceneObject sheet)
+    {
+        var card = sheet.Child("Legend", CreatorScreen.CardWidth, 364).Pinned(0, 0, CreatorScreen.Margin, CreatorScreen.Margin).Card();
+        var y = Padding;
+        foreach (var (keys, effect) in s_Rows)
+        {
+            var width = (KeyColumn - (2 * (keys.Length - 1))) / keys.Length;
+            foreach (var (index, key) in keys.Index())
+            {
+                card.Box("Key", Padding + (index * (width + 2)), y, width, 25).Image(Art("outline"), Raised, PlateOrder)
+                    .Text(key, alignX: 0.5f, size: 12, bold: true);
+            }
+
+            Explain(card, y, effect);
+            y += RowHeight;
+        }
+
+        Swatch(card, y + 4, Palette.Cream, "Follows from the hints");
+        Swatch(card, y + 4 + RowHeight, Unreached, "Needs another hint");
+    }
+
+    private static void Swatch(SceneObject card, float y, Color color, string meaning)
+    {
+        card.Box("Swatch", Padding + (KeyColumn / 2) - 11, y, 22, 25).Image(Art("knob"), color, PlateOrder);
+        Explain(card, y, meaning);
+    }
+
+    private static void Explain(SceneObject card, float y, string text) =>
+        card.Box("Effect", Padding + KeyColumn + 10, y, 170, 25).Text(text, Muted, size: SmallText);
+}

@@ -1,0 +1,58 @@
+using Varnel.Tessalune.MapCreator;
+using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.Creator;
+using static Varnel.Tessalune.Stage.CreatorWidgets;
+
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The side panel from which a built-in level or a saved file is opened in the creator.</summary>
+internal static class CreatorLevelsPanel
+{
+    private const float Width = 290;
+    private const float RowHeight = 36;
+    private const float HeadingHeight = 52;
+
+    /// <summary>The share of the panel's height, from the bottom, that the saved files take.</summary>
+    private const float SavedShare = 0.38f;
+
+    public static void Build(SceneObject sheet)
+    {
+        var root = sheet.Child("LevelsPanel", Width, 0).Pinned(1, 0.5f, Width).Stretched(Vector2.UnitX, Vector2.One)
+            .With(out HideablePanel panel).With(out LevelListPanel builtIn).With(out SavedLevelList saved).With<CreatorLevelLoader>();
+        var tab = root.Box("LevelsTab", -102, 76, 92, 44).TextButton("Levels", panel.ToggleVisible);
+        panel.VisibleChanged += visible => tab.GetComponentInChildren<Label>()!.Text = visible ? "Close" : "Levels";
+
+        var card = root.Inset("Card", 0, CreatorScreen.Margin, CreatorScreen.Margin, CreatorScreen.Margin).Card();
+        var upper = Section(card, "Built-in levels", SavedShare, 1, out builtIn.m_Rows);
+        builtIn.m_LoadLevelButton = upper.Child("LoadLevel", 76, 34).Pinned(1, 1, -Padding, -12);
+        builtIn.m_LoadLevelButton.TextButton("Open", builtIn.LoadLevel, isMain: true);
+        builtIn.m_EnterLevelButtonTemplate = new Template<Button>("Level", row => Row(row, 0).Pressable<Button>(), hasRectangle: true);
+
+        var lower = Section(card, "Saved levels", 0, SavedShare, out saved.m_Rows);
+        saved.m_EmptyNote = lower.Box("Empty", Padding + 2, HeadingHeight, 240, 20).Caption("Nothing saved yet");
+        saved.m_RowTemplate = new Template<Image>(
+            "SavedLevel", row => Row(row, 66).Child("OpenSaved", 62, 28).Pinned(1, 0.5f, -4).TextButton("Open"), hasRectangle: true);
+    }
+
+    private static SceneObject Section(SceneObject card, string heading, float bottom, float top, out RowList rows)
+    {
+        var section = card.Child(heading, 0, 0).Stretched(new Vector2(0, bottom), new Vector2(1, top));
+        section.Box("Heading", Padding + 2, 12, 160, 34).Text(heading, size: 17, bold: true);
+
+        var view = section.Inset("Scroll", Padding, HeadingHeight, Padding, Padding)
+            .Image(null, Color.Clear, PlateOrder, takesPointer: true).With<ClipMask>();
+        var content = AcrossTop(view.Child("Rows", 0, 0)).With(out rows, list => list.m_RowHeight = RowHeight);
+        view.With<ScrollView>(scroll => (scroll.Content, scroll.IsClamped, scroll.WheelStep) = (content.Rectangle, true, 2 * RowHeight));
+        return section;
+    }
+
+    /// <param name="spare">The width that the label leaves free at the right.</param>
+    private static SceneObject Row(SceneObject row, float spare)
+    {
+        AcrossTop(row).Image(Art("row"), Color.Black, PlateOrder, takesPointer: true).Rectangle.SizeDelta = new Vector2(0, RowHeight - 1);
+        row.Inset("Label", left: 12, right: 8 + spare).Text("").With<LabelEllipsis>();
+        return row;
+    }
+
+    private static SceneObject AcrossTop(SceneObject part) => part.Pinned(0.5f, 1).Stretched(Vector2.UnitY, Vector2.One);
+}

@@ -1,0 +1,111 @@
+using Varnel.Tessalune.MapCreator;
+using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.Creator;
+using Varnel.Tessalune.UI.View;
+using static Varnel.Tessalune.Stage.CreatorWidgets;
+
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The creator's screen. Its cards are pinned to the corners and edges, so one layout serves both orientations.</summary>
+internal static class CreatorScreen
+{
+    public const float Margin = 10;
+    public const float CardWidth = 300;
+
+    /// <summary>What the cards on the left take of the screen's shorter side.</summary>
+    public const float ColumnShare = Column / 720;
+
+    private const float Column = Margin + CardWidth;
+    private const float Inner = CardWidth - (2 * Padding);
+    private const float Half = (Inner - 8) / 2;
+
+    /// <summary>The screen's canvases, back to front.</summary>
+    private enum Sheet
+    {
+        Cards,
+        Levels,
+        Menu,
+        News,
+    }
+
+    public static void Build(SceneParts scene, CreatorController creator, Camera gridCamera)
+    {
+        var view = scene.View<CreatorView>(EView.Creator);
+        var cards = NewSheet(view, Sheet.Cards);
+        BuildMainCard(cards.Box("MainCard", Margin, Margin, CardWidth, 328).Card(), view, creator);
+        CreatorLegend.Build(cards);
+        BuildStageSlider(BesideColumn(cards));
+        CreatorLevelsPanel.Build(NewSheet(view, Sheet.Levels));
+        creator.ContextMenu = CreatorMenu.Build(NewSheet(view, Sheet.Menu), view, gridCamera);
+        BuildNews(BesideColumn(NewSheet(view, Sheet.News)));
+    }
+
+    private static int OrderOf(Sheet sheet) => DrawOrders.Screens + (10 * (int)sheet);
+
+    private static SceneObject NewSheet(CreatorView view, Sheet sheet) =>
+        view.SceneObject.Fill(sheet.ToString()).With<Canvas>(canvas => canvas.SortingOrder = OrderOf(sheet));
+
+    private static SceneObject BesideColumn(SceneObject sheet) => sheet.Inset("BesideColumn", left: Column);
+
+    private static void BuildMainCard(SceneObject card, CreatorView view, CreatorController creator)
+    {
+        var corner = card.Box("Corner", Padding + 22, 38, 0, 0);
+        var back = new HexButton(corner, "BackToMap", "leave", order: OrderOf(Sheet.Cards) + TextOrder + 1).At(0, 0, width: 44);
+        back.Button.Clicked += () => Game.Instance.Audio.PlaySound(Audio.ESoundName.SFX004B_Interaction);
+        back.Button.Clicked += () => UIManager.Instance.GoToView(EView.BiomeView);
+        card.Box("Heading", Padding + 56, 18, Inner - 56, 40).Text("Level creator", size: 22, bold: true);
+
+        card.Box("TitleCaption", Padding + 2, 70, Inner, 16).Caption("Title");
+        view.m_TitleInputField = card.Box("TitleInput", Padding, 88, Inner, 36).TextField("Name your level", 48, view);
+        card.Box("DescriptionCaption", Padding + 2, 130, Inner, 16).Caption("Description");
+        view.m_DescriptionInputField = card.Box("DescriptionInput", Padding, 148, Inner, 36).TextField("Optional", 240, view);
+
+        card.Box("HintsToggle", Padding, 192, Half, 34).CheckBox("Show hints", isOn: true, view.ToggleHint);
+        var stages = card.Box("StagesToggle", Padding + Half + 8, 192, Half, 34).CheckBox("Multi-stage", isOn: false, view.ToggleProgressive);
+        creator.Require<CreatorProgressiveLevel>().ProgressiveLevelActiveChanged += isOn => stages.IsOn = isOn;
+
+        card.Box("Size", Padding + 4, 232, Half, 30).Text("", bold: true).With<CreatorArrangementSize>();
+        card.Box("SingleAnswer", Padding + Half + 12, 232, Half, 30).Text("", bold: true).With<CreatorArrangementSingleAnswer>(readout =>
+            (readout.m_TrueColor, readout.m_FalseColor) = (Palette.Gold, Color.Hex(0xff8a7a)));
+
+        card.Box("Restart", Padding, 270, Half, 42).TextButton("Restart", view.RestartCreator);
+        card.Box("Save", Padding + Half + 8, 270, Half, 42).TextButton("Save", view.SaveMap, isMain: true);
+    }
+
+    private static void BuildStageSlider(SceneObject area)
+    {
+        const float height = 66;
+        const int last = CreatorProgressiveLevel.StageCount - 1;
+        var holder = area.Child("Stages", 384, height).Pinned(0.5f, 1, 0, height).With(out ProgressiveIterationSlider panel);
+        var card = holder.Box("Card", 0, Margin, 384, height - Margin).Card();
+        card.Box("Caption", Padding + 2, 0, 50, height - Margin).Text("Stage", bold: true);
+
+        // The rectangle spans the first stop to the last; the well reaches further, for the knob and the pointer.
+        var track = card.Box("StageSlider", 90, 10, 261, 36);
+        track.Inset("Well", left: -19, right: -19).Image(Art("plate"), Well, PlateOrder, takesPointer: true);
+        var knob = track.Child("Knob", 30, 33).Image(Art("knob"), Palette.Gold, MarkOrder);
+        var numbers = Enumerable.Range(0, last + 1).Select(stage =>
+        {
+            var stop = new Vector2((float)stage / last, 0.5f);
+            return track.Child("Stop", 0, 0).Stretched(stop, stop).Text($"{stage + 1}", alignX: 0.5f, bold: true).Require<Label>();
+        }).ToList();
+
+        panel.m_SliderRef = track.AddComponent<Slider>(slider => (slider.MaxValue, slider.WholeNumbers, slider.Handle) = (last, true, knob.Rectangle));
+        panel.m_SliderRef.ValueChanged += panel.OnValueChanged;
+        panel.m_SliderRef.ValueChanged += MarkStop;
+        MarkStop(0);
+
+        void MarkStop(float stage) => numbers.ForEach(number => number.Color = number == numbers[(int)stage] ? Palette.Ink : Muted);
+    }
+
+    private static void BuildNews(SceneObject area)
+    {
+        // Hangs below the screen's edge until it slides up by its own height.
+        var line = area.Child("News", 384, 72).Pinned(0.5f, 0);
+        line.Rectangle.Pivot = new Vector2(0.5f, 1);
+        var label = line.Box("Plate", 0, 2, 384, 58).Image(Art("plate"), Palette.Cream, PlateOrder)
+            .Fill("Text", margin: 12).Text("", Palette.Ink, alignX: 0.5f, bold: true).Require<Label>();
+        label.Wraps = true;
+        line.With<News>(news => news.m_TextRef = label);
+    }
+}

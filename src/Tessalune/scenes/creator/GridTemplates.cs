@@ -1,0 +1,56 @@
+using Varnel.Tessalune.View;
+using static Varnel.Tessalune.Stage.CreatorWidgets;
+
+namespace Varnel.Tessalune.Stage;
+
+/// <summary>The slots, fields and hints of the creator's grid.</summary>
+internal static class GridTemplates
+{
+    private const int MostPips = 7;
+
+    public static Template<SlotView> Slot()
+    {
+        // Looked up once, since the grid is 625 of these.
+        var (field, cell, link) = (Field(), Art("cell"), Assets.Sprite("board/link"));
+        var (padlock, crescent) = (Art("badge-lock"), Art("badge-hidden"));
+        return new("Slot", root =>
+        {
+            root.With<SlotView>().With<MapObjectDeployment>().With<FieldHolder>(holder => holder.m_FieldTemplate = field)
+                .With<CircleCollider>(collider => collider.Radius = 0.56f);
+            root.Child("Cell").Sprite(cell, GridOrders.Cell).With<MapObjectOrientationController>(turn => turn.m_PortraitRotation = 90);
+            root.Child("Group").Sprite(link, GridOrders.Link, material: FieldShaders.Glaze).With<SlotDependentSprite>();
+            root.Child("Lock").At(-0.28f, 0.29f).Sprite(padlock, GridOrders.Badge).With<SlotSpriteOfLock>();
+            root.Child("Hidden").At(0.28f, 0.29f).Sprite(crescent, GridOrders.Badge).With<SlotSpriteOfHidden>();
+        });
+    }
+
+    public static Template<HintsContainerView> HintsContainer() =>
+        new("Hints", root => root.With<HintsContainerView>().With<MapObjectDeployment>());
+
+    public static Template<HintView> Hint() => new("Hint", root =>
+    {
+        root.With<HintView>().With(out HintCreatorPlacement placement).With<CircleCollider>(collider => collider.Radius = 0.165f);
+        placement.m_Tag = root.Child("Tag").Sprite(Art("tag"), GridOrders.Tag, Palette.Gold).With<HintCreatorActiveColor>().Transform;
+        root.Child("Sum").Scaled(0.01f).Label(Fonts.Bold, 20, color: Palette.Ink, order: GridOrders.Sum)
+            .With<HintTargetCreatorCounter>().With<HintCreatorActiveId>();
+    });
+
+    private static Template<FieldView> Field()
+    {
+        List<Sprite?> pipsByAnswer = [null, .. Enumerable.Range(1, MostPips).Select(count => Assets.Sprite("board/pips-" + count))];
+        return new("Field", root =>
+        {
+            root.With<FieldView>();
+            var pips = root.Child("Pips").Sprite(null, GridOrders.Pips, material: FieldShaders.Glaze)
+                .With<FieldTargetValue>(answer => answer.m_ValueSprites = pipsByAnswer);
+            root.Child("Tile").Sprite(null, GridOrders.Tile, material: FieldShaders.Glaze)
+                .With<FieldRotateOrientationSprite>(tile =>
+                    (tile.m_LandscapeSprite, tile.m_PortraitSprite) = (Assets.Sprite("board/tile"), Assets.Sprite("board/tile-portrait")))
+                .With<FieldCreatorColor>(color =>
+                {
+                    color.m_Pips = pips.Require<SpriteRenderer>();
+                    (color.m_UnreachedColor, color.m_DarkPipColor, color.m_LightPipColor) = (Unreached, Palette.Ink, Palette.Cream);
+                });
+        });
+    }
+}
