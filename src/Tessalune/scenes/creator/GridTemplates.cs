@@ -6,8 +6,6 @@ namespace Varnel.Tessalune.Stage;
 /// <summary>The slots, fields and hints of the creator's grid.</summary>
 internal static class GridTemplates
 {
-    private const int MostPips = 7;
-
     public static Template<SlotView> Slot()
     {
         // Looked up once, since the grid is 625 of these.
@@ -37,7 +35,7 @@ internal static class GridTemplates
 
     private static Template<FieldView> Field()
     {
-        List<Sprite?> pipsByAnswer = [null, .. Enumerable.Range(1, MostPips).Select(count => Assets.Sprite("board/pips-" + count))];
+        var pipsByAnswer = BiomeLooks.Final.ValueSprites;
         return new("Field", root =>
         {
             root.With<FieldView>();

@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.Biome;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.UI.WorldUI;
 using static Varnel.Tessalune.Stage.HudLayout;
@@ -13,6 +14,8 @@ internal static class MapHud
     {
         var content = scene.Panel("MapHud").With<BiomeWorldHUD>(out var hud).Content();
         _ = new HexButton(content.Corner(Right, Top), "Quit", "quit", () => UIManager.Instance.GoToView(EView.QuitGameView));
+        var creatorPlace = content.Corner(Left, Top).With(out OpenCreatorBiomeButton creator);
+        _ = new HexButton(creatorPlace, "OpenCreator", "creator", creator.OpenCreator);
 
         // Tells a gamepad's player how to make the level under the cursor a favourite.
         var corner = content.Corner(Left, Bottom);

@@ -1,0 +1,146 @@
+using Varnel.Tessalune.Level;
+using Varnel.Tessalune.Model;
+using Varnel.Tessalune.Tests.Foundation;
+using Varnel.Tessalune.UI.View;
+using static Varnel.Tessalune.Model.EHexDirection;
+using static Varnel.Tessalune.Playtest.CreatorPlay;
+
+namespace Varnel.Tessalune.Tests.Creator;
+
+public class CreatorFilesTests : CreatorTest
+{
+    [Fact]
+    public void ABoardMadeByHandIsSavedReopenedAndWon()
+    {
+        const string made = "12,12=3 12,13=1H 13,12=5L 13,13=2 11,12>Right 11,13>Right";
+        using var host = new HeadlessHost().StartInCreator();
+        host.EditSlot(12, 12, Key.Digit3);
+        host.EditSlot(13, 12, Key.Digit5);
+        host.EditSlot(12, 13, Key.Digit1, Key.Q);
+        host.EditSlot(13, 13, Key.Digit2);
+        host.ClickOn(HintAt(11, 12, Right));
+        host.ClickOn(HintAt(11, 13, Right));
+        host.TypeInto("TitleInput", "Żółw 1");
+        host.TypeInto("DescriptionInput", "Slow");
+        host.ClickOnMiddleOf("Save");
+        Assert.Equal("Map saved: Żółw 1", TextOf("News"));
+
+        host.ClickOnMiddleOf("Restart");
+        host.TypeInto("TitleInput", "x");
+        AssertBoard("");
+        OpenPanel(host);
+        host.ClickOnMiddleOf("OpenSaved");
+        AssertBoard(made);
+        Assert.Equal(["Żółw 1", "Slow"], Scenes.FindComponents<TextInput>().Select(input => input.Text));
+
+        var storage = Game.Instance.LevelManager.Storage;
+        storage.LevelsAssets[0] = new LevelInfo { TextResource = new TextResource("made", File.ReadAllText(SavedFiles.Single())) };
+        storage.RefreshLevels();
+        host.ClickOn("BackToMap");
+        host.WaitForMap();
+        host.RunFor(1);
+        host.OpenLevel(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
+        Assert.Equal(made, Describe(Game.Instance.Playground.CurrentArrangement!));
+        host.SolveBoard();
+        host.WaitFor(EView.Intermediate);
+    }
+
+    [Fact]
+    public void ABuiltInLevelOpensAsACopyWithItsVerdict()
+    {
+        using var host = new HeadlessHost().StartInCreator();
+        var level = Game.Instance.LevelManager.Storage.Levels[0]!;
+        var original = Describe(level);
+        OpenPanel(host);
+        Assert.Equal(("1. " + level.Title, null), (TextOf("Level"), Scenes.FindObject("LoadLevel")));
+
+        host.ClickOnMiddleOf("Level");
+        host.ClickOnMiddleOf("LoadLevel");
+        AssertBoard(original);
+        Assert.Equal("1 answer: True", TextOf("SingleAnswer"));
+
+        var (x, y) = level.ClosestElement!.PositionId;
+        host.EditSlot(x, y, Key.E, Key.F1);
+        Assert.NotEqual(original, Board);
+        Assert.Equal(original, Describe(level));
+    }
+
+    [Fact]
+    public void ABoardBeyondTheGridAndAFailedSaveAreReportedAndCostNothing()
+    {
+        using var host = new HeadlessHost().StartInCreator();
+        host.EditSlot(12, 12, Key.Digit2);
+        File.WriteAllText(Application.StreamingAssetsPath, "a file where the folder should be");
+
+        Creator.LoadArrangement(Cells.Board(Cells.Field(3, 3), Cells.Field(25, 3)));
+        host.ClickOnMiddleOf("Save");
+        Assert.StartsWith("Map does not fit", TextOf("News"));
+
+        host.RunFor(3.1);
+        Assert.StartsWith("Map could not be saved", TextOf("News"));
+        AssertBoard("12,12=2");
+    }
+
+    [Fact]
+    public void EveryStageAndTheSingleBoardKeepExactlyTheirOwn()
+    {
+        using var host = new HeadlessHost().StartInCreator();
+        const string single = "12,12=4L 13,12>Left";
+        host.EditSlot(12, 12, Key.Digit4);
+        host.ClickOn(HintAt(13, 12, Left));
+        ToggleStages(host);
+
+        // Neighbouring stages share cells and differ in their flags, and each is edited so that early hints go away.
+        Key[] marks = [Key.E, Key.Q, Key.F1];
+        List<string> stages = [];
+        for (var stage = 0; stage < 10; stage++)
+        {
+            GoToStage(host, stage);
+            AssertBoard("");
+            host.EditSlot(10, 12, Key.Digit1, Key.D);
+            host.EditSlot(12, 12, Key.Digit1 + (stage / 4), marks[stage % 3]);
+            var direction = HexDirections.All[stage % 6];
+            var (x, y) = new ArrangementID(12, 12).MoveTo(direction.OppositeDirection());
+            host.ClickOn(HintAt(x, y, direction));
+            stages.Add($"12,12={1 + (stage / 4)}{"LHG"[stage % 3]} {x},{y}>{direction}");
+        }
+
+        ToggleStages(host);
+        AssertBoard(single);
+        host.EditSlot(14, 14, Key.Digit1, Key.D);
+        host.ClickOnMiddleOf("Save");
+        Game.Instance.LevelManager.DeserializeLevel(out Arrangement? savedSingle, File.ReadAllText(SavedFiles.Single()));
+        Assert.Equal(single, Describe(savedSingle!));
+        File.Delete(SavedFiles.Single());
+
+        host.ClickOnMiddleOf("Restart");
+        ToggleStages(host);
+        foreach (var stage in new[] { 9, 0, 1, 5, 2 })
+        {
+            GoToStage(host, stage);
+            AssertBoard(stages[stage]);
+        }
+
+        host.ClickOnMiddleOf("Save");
+        Game.Instance.LevelManager.DeserializeLevel(out ProgressiveArrangement? saved, File.ReadAllText(SavedFiles.Single()));
+        Assert.Equal(stages, saved!.ProgressiveElements.Select(cells => Describe(Cells.Board([.. cells.Values]))));
+        Assert.All(saved.ProgressiveHintsContainers, containers => Assert.Equal(6, containers.Count));
+
+        host.ClickOnMiddleOf("Restart");
+        Assert.False(Scenes.FindObject("StagesToggle")!.Require<Toggle>().IsOn);
+    }
+
+    private static void OpenPanel(HeadlessHost host)
+    {
+        host.ClickOnMiddleOf("LevelsTab");
+        host.RunFor(0.6);
+    }
+
+    private static void ToggleStages(HeadlessHost host)
+    {
+        host.ClickOnMiddleOf("StagesToggle");
+        host.RunFor(0.6);
+    }
+
+    private static void GoToStage(HeadlessHost host, int stage) => host.ClickOnMiddleOf("StageSlider", stage / 9f);
+}

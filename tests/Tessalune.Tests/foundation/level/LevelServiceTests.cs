@@ -1,0 +1,60 @@
+using Varnel.Tessalune.Level;
+
+namespace Varnel.Tessalune.Tests.Foundation;
+
+public class LevelServiceTests
+{
+    private static LevelManager Levels => Game.Instance.LevelManager;
+
+    [Fact]
+    public void TheCatalogueHoldsEveryLevelAndLeavesAGapForAnUnsoundOne()
+    {
+        using var host = new HeadlessHost().StartGame();
+        ELevelSource[] sources = [ELevelSource.Tutorial, ELevelSource.Default, ELevelSource.Additional];
+        Assert.Equal(76, sources.SelectMany(Levels.Storage.GetArrangements).Select(level => level!.ID).Distinct().Count());
+        var third = Levels.GetLevel(ELevelSource.Default, 2)!.ID;
+
+        Levels.Storage.LevelsAssets[1] = new LevelInfo { TextResource = new TextResource("broken", "{") };
+        Levels.Storage.RefreshLevels();
+
+        Assert.Equal([null, null, third, null], new[] { -1, 1, 2, 60 }.Select(id => Levels.GetLevel(ELevelSource.Default, id)?.ID));
+        Assert.Empty(Levels.Storage.GetArrangements(ELevelSource.Default | ELevelSource.Additional));
+        Assert.StartsWith("Not defined source: ", Assert.Single(host.Warnings));
+    }
+
+    [Theory]
+    [InlineData("Żółw & co. (2)", "Żółw & co. (2)#")]
+    [InlineData("", "#")]
+    [InlineData("../x", "_.._x#")]
+    [InlineData("C:\\a|b?\n", "C__a_b__#")]
+    [InlineData("nul.x", "_nul.x#")]
+    public void ATitleNamesItsFileSafelyAndStaysAsItIsInside(string title, string prefix)
+    {
+        using var host = new HeadlessHost().StartGame();
+        var board = Cells.Row(1);
+        board.UpdateTitle(title);
+
+        Assert.True(Levels.SaveLevel(board));
+        Assert.True(Levels.SaveLevel(board));
+
+        var path = Assert.Single(Directory.GetFiles(Application.StreamingAssetsPath));
+        var text = "";
+        Levels.Downloader.DownloadLevel(Path.GetFileNameWithoutExtension(path), received => text = received);
+        Levels.DeserializeLevel(out Model.Arrangement? saved, text);
+        Assert.Equal(($"{prefix}{saved!.ID}.json", title), (Path.GetFileName(path), saved.Title));
+    }
+
+    [Fact]
+    public void AVeryLongTitleIsSavedAndAFailedWriteIsReported()
+    {
+        using var host = new HeadlessHost().StartGame();
+        var board = Cells.Row(1);
+        board.UpdateTitle(string.Concat(Enumerable.Repeat("🌙", 300)));
+        Assert.True(Levels.SaveLevel(board));
+
+        Directory.Delete(Application.StreamingAssetsPath, recursive: true);
+        File.WriteAllText(Application.StreamingAssetsPath, "a file where the folder should be");
+
+        Assert.False(Levels.SaveLevel(board));
+    }
+}

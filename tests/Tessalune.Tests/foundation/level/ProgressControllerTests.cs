@@ -1,0 +1,96 @@
+using Varnel.Tessalune.Level;
+using Varnel.Tessalune.Level.Biomes;
+
+namespace Varnel.Tessalune.Tests.Foundation;
+
+public class ProgressControllerTests
+{
+    private static ProgressController Progress => Game.Instance.LevelManager.Progress;
+
+    private static ChooseLevelButton Button(int index) => Game.Instance.Biomes.PathController.DefaultLevelButtons[index];
+
+    [Fact]
+    public void ProgressIsOnDiskAtOnceAndSurvivesARestart()
+    {
+        using var first = new HeadlessHost().StartOnLevel(1);
+        first.SolveBoard();
+        first.RunUntil(() => Button(0).Status == MapButtonStatus.Completed);
+        Progress.SetLevelFavoriteValue(Button(1), true);
+        Game.Instance.Audio.Muted = true;
+
+        // The first game is never shut down in time to save anything more.
+        using var second = new HeadlessHost(dataFolder: first.DataFolder).StartGame();
+        second.WaitForMap();
+
+        Assert.True(Game.Instance is { TutorialCompleted: true, MuteAudio: true, Audio.Muted: true, CreditsShown: false });
+        Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available, true), (Button(0).Status, Button(1).Status, Button(1).IsFavorite));
+        Assert.Equal(1L, second.Analytics.Single(sent => sent.Name == "AppStarted")["alreadyUnlockedLevels"]);
+    }
+
+    [Theory]
+    [InlineData("""{"TutorialCompleted":true,"Levels":[{"ID":1001,""")]
+    [InlineData("""{"Levels":[null]}""")]
+    public void AnUnreadableRecordIsPutAsideBeforeTheFirstSave(string stored)
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetString(ProgressController.PROGRESS_KEY, stored);
+
+        host.StartGame();
+
+        Assert.Equal(stored, Preferences.GetString(ProgressController.UNREADABLE_PROGRESS_KEY));
+        Assert.Equal(new TotalProgress().ToJson(), Preferences.GetString(ProgressController.PROGRESS_KEY));
+        Assert.Contains(ProgressController.UNREADABLE_PROGRESS_KEY, Assert.Single(host.Warnings));
+    }
+
+    [Fact]
+    public void AConditionLevelAnnouncesItsTotemOnlyTheFirstTime()
+    {
+        using var host = new HeadlessHost().StartOnMap(Saves.After(26));
+        List<int> totems = [];
+        Progress.TotemBecameAvailable += totems.Add;
+        Progress.CurrentButton = Button(26);
+
+        Progress.CompleteCurrentLevel();
+        Progress.CompleteCurrentLevel();
+
+        Assert.Equal([1], totems);
+        Assert.True(Progress.IsNextLevelUnlocked());
+    }
+
+    [Fact]
+    public void TheNextLevelsFollowTheCatalogue()
+    {
+        using var host = new HeadlessHost().StartOnMap();
+        Game.Instance.LevelManager.Storage.LevelsAssets[3].NextIds.AddRange([7, 5]);
+
+        Assert.Equal([Button(0)], Progress.GetNextLevelButtons(0, ELevelSource.Tutorial));
+        Assert.Equal([Button(3)], Progress.GetNextLevelButtons(2, ELevelSource.Default));
+        Assert.Equal([Button(7), Button(5)], Progress.GetNextLevelButtons(3, ELevelSource.Default));
+        Assert.Empty(Progress.GetNextLevelButtons(59, ELevelSource.Default));
+        Assert.Equal([14, 29, 44], Enumerable.Range(0, 58).Where(index =>
+        {
+            Progress.CurrentButton = Button(index);
+            return Progress.HasNextLevelDifferentBiome();
+        }));
+    }
+
+    [Fact]
+    public void TheRateUsMarkerNeedsALevelOfTodaysFirstGroup()
+    {
+        using var host = new HeadlessHost().StartGame();
+        var rateUs = Game.Instance.RateUsController;
+        for (var day = 0; day < 7; day++, host.UtcNow += TimeSpan.FromDays(1))
+        {
+            rateUs.ValidateRateUs(0);
+        }
+
+        Assert.Empty(host.Warnings);
+
+        var today = host.LocalNow.DayOfWeek;
+        rateUs.ValidationList = [new() { Days = [today], LevelsId = [4] }, new() { Days = [today], LevelsId = [5] }];
+        rateUs.ValidateRateUs(5);
+        Assert.False(rateUs.IsRateUsDone());
+        rateUs.ValidateRateUs(4);
+        Assert.True(Preferences.HasKey("RATE_US_KEY"));
+    }
+}

@@ -1,0 +1,58 @@
+using Varnel.Tessalune.Level;
+
+namespace Varnel.Tessalune.Tests.Foundation;
+
+public class VarnelPrefsTests
+{
+    [Fact]
+    public void PairsAreStoredAsLinesAndConvertedBack()
+    {
+        using var host = NewStore();
+        Assert.Equal("none", VarnelPrefs.ReadString("1", "none"));
+        Assert.False(Directory.Exists(VarnelPrefs.directoryPath));
+
+        VarnelPrefs.Save(1, 7);
+        VarnelPrefs.Save("name", "żółw");
+        VarnelPrefs.Save(1, 2.5);
+
+        Assert.Equal("1;2.5\nname;żółw"u8.ToArray(), File.ReadAllBytes(VarnelPrefs.FilePath));
+        Assert.Equal((2.5f, -1, true), (VarnelPrefs.Load(1, 0f), VarnelPrefs.Load("name", -1), VarnelPrefs.Load("absent", true)));
+        Assert.Single(host.Warnings);
+    }
+
+    [Theory]
+    [InlineData("key", "a;b")]
+    [InlineData("key", "a\nadmin")]
+    [InlineData("k;y", "a")]
+    [InlineData("k\ny", "a")]
+    public void APairThatWouldBreakTheFormatIsRefused(string key, string value)
+    {
+        using var host = NewStore();
+        VarnelPrefs.Save("key", "kept");
+
+        VarnelPrefs.Save(key, value);
+
+        Assert.Equal("key;kept", File.ReadAllText(VarnelPrefs.FilePath));
+        Assert.Single(host.Warnings);
+    }
+
+    [Fact]
+    public void ShortBrokenAndRepeatedLinesAreDropped()
+    {
+        using var host = NewStore();
+        VarnelPrefs.CheckFileExisting();
+        File.WriteAllText(VarnelPrefs.FilePath, "a;\nb;1\r\nc;1;2\nb;2\ngone;1\n");
+
+        VarnelPrefs.DeleteKey("gone");
+
+        Assert.Equal("b;1\r", File.ReadAllText(VarnelPrefs.FilePath));
+        Assert.Equal(["Something went wrong! : c;1;2"], host.Warnings);
+    }
+
+    private static HeadlessHost NewStore()
+    {
+        var host = new HeadlessHost();
+        VarnelPrefs.directoryPath = Path.Combine(host.DataFolder, "Saves");
+        return host;
+    }
+}
