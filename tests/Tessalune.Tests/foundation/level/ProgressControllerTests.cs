@@ -12,15 +12,21 @@ public class ProgressControllerTests
     [Fact]
     public void ProgressIsOnDiskAtOnceAndSurvivesARestart()
     {
-        using var first = new HeadlessHost().StartOnLevel(1);
-        first.SolveBoard();
-        first.RunUntil(() => Button(0).Status == MapButtonStatus.Completed);
-        Progress.SetLevelFavoriteValue(Button(1), true);
-        Game.Instance.Audio.Muted = true;
+        var folder = Directory.CreateTempSubdirectory("tessalune-").FullName;
+        using (var first = new HeadlessHost().StartOnLevel(1))
+        {
+            first.SolveBoard();
+            first.RunUntil(() => Button(0).Status == MapButtonStatus.Completed);
+            Progress.SetLevelFavoriteValue(Button(1), true);
+            Game.Instance.Audio.Muted = true;
 
-        // The first game is never shut down in time to save anything more.
-        using var second = new HeadlessHost(dataFolder: first.DataFolder).StartGame();
+            // Taken before the game has had the chance to save at its exit.
+            File.Copy(Path.Combine(first.DataFolder, "preferences.json"), Path.Combine(folder, "preferences.json"));
+        }
+
+        using var second = new HeadlessHost(dataFolder: folder).StartGame();
         second.WaitForMap();
+        Directory.Delete(folder, recursive: true);
 
         Assert.True(Game.Instance is { TutorialCompleted: true, MuteAudio: true, Audio.Muted: true, CreditsShown: false });
         Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available, true), (Button(0).Status, Button(1).Status, Button(1).IsFavorite));
