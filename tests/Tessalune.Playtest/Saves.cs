@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Level;
+using Varnel.Tessalune.Level.Biomes;
 
 namespace Varnel.Tessalune.Playtest;
 
@@ -8,6 +9,7 @@ public static class Saves
     public const int MainLevels = 60;
 
     private const int FirstMainLevelId = 1001;
+    private const int FirstAdditionalLevelId = 2001;
 
     /// <summary>A player who has done the tutorial and this many levels of the main path.</summary>
     public static TotalProgress After(int levels)
@@ -16,6 +18,22 @@ public static class Saves
         for (var level = 0; level < levels; level++)
         {
             progress.SetSuccessValue(FirstMainLevelId + level, true);
+        }
+
+        return progress;
+    }
+
+    /// <summary>Adds the first few totems as opened, and the first few of their levels as won.</summary>
+    public static TotalProgress WithTotems(this TotalProgress progress, int opened, int levelsWon = 0)
+    {
+        for (var totem = 0; totem < opened; totem++)
+        {
+            progress.SetTotemUnlocked(TotemManager.IDToEBiomeType(totem), true);
+        }
+
+        for (var level = 0; level < levelsWon; level++)
+        {
+            progress.SetSuccessValue(FirstAdditionalLevelId + level, true);
         }
 
         return progress;

@@ -66,6 +66,8 @@ public sealed partial class IntermediateController : Component
             return;
         }
 
+        // The story starts a second from now, and the window may be closed sooner.
+        WorldMap.Progress.SetLevelProgress(CurrentButton!, true);
         (IsActive, InputEnabled, IsShown) = (true, false, true);
         WorldMap.Scroll.Events.ScrollDragStarted += OnScrollDragStarted;
         m_StoryController.Init(CurrentButton!.Source, OnStoryCompleted);
@@ -142,7 +144,7 @@ public sealed partial class IntermediateController : Component
 
     protected override void OnStart()
     {
-        // The story records the win, so it must be told before another level becomes the current one.
+        // The story unlocks what follows the won level, so it is told before another level becomes the current one.
         WorldMap.Path.Pressing += FinishStory;
         WorldMap.Path.ChooseLevelButtonPressed += (button, _) =>
         {

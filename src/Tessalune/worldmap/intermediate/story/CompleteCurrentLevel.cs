@@ -1,9 +1,15 @@
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Records the win, which unlocks the levels that follow.</summary>
+/// <summary>Marks the won level on the map, which unlocks the levels that follow.</summary>
 public sealed class CompleteCurrentLevel : IntermediateStoryPoint
 {
     protected override Wait? Pause => Wait.EndOfFrame;
 
-    protected override void TargetAction() => WorldMap.Progress.CompleteCurrentLevel();
+    protected override void TargetAction()
+    {
+        WorldMap.Progress.CompleteCurrentLevel();
+
+        // The panel saved the win as it opened, and for a level that is saved already the progress leaves the map alone.
+        WorldMap.Path.ValidateLevelStatus(Panel.CurrentButton!);
+    }
 }

@@ -1,0 +1,164 @@
+using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.UI.View;
+using static Varnel.Tessalune.Playtest.MapPlay;
+
+namespace Varnel.Tessalune.Tests;
+
+public sealed class PathTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new();
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void StatusesAndFavouritesComeFromTheSaveWithoutASound()
+    {
+        var save = Saves.After(3).WithTotems(opened: 3, levelsWon: 9);
+        save.SetFavoriteStatus(1002, true);
+        m_Host.StartOnMap(save);
+
+        // The nine additional levels, whose ids are also those of main levels, have opened nothing.
+        Assert.Equal([2, 2, 2, 1, .. Enumerable.Repeat(0, 56)], MapPath.DefaultLevelButtons.Select(level => (int)level.Status));
+        Assert.Equal([MainLevel(2)], MapPath.ChooseLevelButtons.Where(level => level.IsFavorite));
+        Assert.Equal(MainLevel(4), Selected);
+        Assert.Equal(MainLevel(4).StartLocalPos.Y, Altitude, 0.01f);
+        Assert.DoesNotContain(m_Host.Sounds, sound => sound.Contains("Positive") || sound.Contains("Negative"));
+    }
+
+    [Fact]
+    public void APressedButtonLandsOnTheCentralFieldWhileTheOthersMakeWay()
+    {
+        m_Host.StartOnMap(Saves.After(4)).SettleOnMap();
+        var (pressed, other) = (MainLevel(4), MainLevel(5));
+        m_Host.ClickOn(pressed);
+        m_Host.RunFor(0.95);
+        Assert.Equal(EView.BiomeView, Playthrough.View);
+
+        m_Host.WaitFor(EView.Playground);
+        m_Host.Step();
+        var board = Game.Instance.Playground;
+        var field = board.GetFieldView(board.CurrentArrangement!.ClosestElement!.PositionId)!;
+        Assert.Equal(0, Vector3.Distance(field.Transform.Position, pressed.Transform.Position), 0.01f);
+        Assert.Equal(5, other.CurrentPositionOffset.Length(), 0.01f);
+
+        m_Host.RunFor(1);
+        board.CloseIncompletePlayground();
+        m_Host.SettleOnMap();
+        Assert.All([pressed, other], level => Assert.Equal((Vector3.Zero, true), (level.CurrentPositionOffset, level.Interactable)));
+        Assert.All(pressed.GetComponentsInChildren<Renderer>(), part => Assert.Equal(8, part.SceneObject.Layer));
+        Assert.False(Game.Instance.Camera.CameraRef.Enabled);
+    }
+
+    [Fact]
+    public void AButtonWithNoDirectionToGoMovesDown()
+    {
+        m_Host.StartOnMap().SettleOnMap();
+        var other = MainLevel(2);
+        other.Transform.LocalPosition = MainLevel(1).StartLocalPos with { X = 0 };
+        MainLevel(1).OnClick();
+        m_Host.RunFor(1.1);
+        Assert.Equal(new Vector3(0, MainLevel(1).StartLocalPos.Y - 5, 0), other.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void ALockedLevelOnlyKnocks()
+    {
+        m_Host.StartOnMap().SettleOnMap().ClickOn(MainLevel(2));
+        m_Host.RunFor(2);
+        Assert.Equal(EView.BiomeView, Playthrough.View);
+        Assert.Contains("SFX001_Locked", m_Host.Sounds[^1]);
+        Assert.DoesNotContain(m_Host.Analytics, sent => sent.Name == "StartLevel");
+    }
+
+    [Fact]
+    public void ATurnCarriesOverStatusesFavouritesTheCursorAndThePlace()
+    {
+        m_Host.StartOnMap(Saves.After(30)).SettleOnMap().TurnScreen();
+        m_Host.OpenLevel(MainLevel(31));
+        m_Host.WinBoard();
+        m_Host.WaitForPanel();
+        m_Host.ClickOn("ToMap");
+        m_Host.SettleOnMap().SteerTo(MainLevel(29));
+        m_Host.Press(GamepadButton.West);
+        var (portraitButton, altitude) = (MainLevel(29), Altitude);
+
+        m_Host.TurnScreen();
+        Assert.NotEqual(portraitButton, MainLevel(29));
+        Assert.Equal((61, 60), (MapPath.ChooseLevelButtons.Count, MapPath.DefaultLevelButtons.Count));
+        Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available), (MainLevel(31).Status, MainLevel(32).Status));
+        Assert.True(MainLevel(29) is { IsFavorite: true, IsSelected: true, Interactable: true });
+        Assert.Equal(altitude, Altitude, 0.01f);
+        Assert.All(MapPath.ChooseLevelButtons, level => Assert.Equal(Vector3.Zero, level.CurrentPositionOffset));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TurnsDuringTheFlightStillOpenTheLevelAndCreditItsWin(int turns)
+    {
+        m_Host.StartOnMap(Saves.After(2)).SettleOnMap().ClickOn(MainLevel(3));
+        for (var turn = 0; turn < turns; turn++)
+        {
+            m_Host.TurnScreen(settleSeconds: 0.2);
+        }
+
+        m_Host.WaitForBoard();
+        Assert.False(MainLevel(1).SceneObject.ActiveInHierarchy);
+        m_Host.WinBoard();
+        m_Host.WaitForPanel();
+        Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available), (MainLevel(3).Status, MainLevel(4).Status));
+    }
+
+    [Fact]
+    public void TheHelperLinesAndTheCanvasFollowTheScreen()
+    {
+        m_Host.StartOnMap();
+        foreach (var (width, height) in new[] { (1680, 720), (720, 1280), (540, 1260), (1024, 768) })
+        {
+            m_Host.Resize(width, height);
+            m_Host.Step(5);
+            var halfView = 9.6f * height / width;
+            Assert.Equal(halfView, MapPath.LowestHelperLine.LocalPosition.Y, 0.05f);
+            Assert.Equal(170 - halfView, MapPath.HighestHelperLine.LocalPosition.Y, 0.05f);
+            Assert.Equal(halfView * 200, Map.m_BiomeCanvas.SizeDelta.Y, 1f);
+        }
+    }
+
+    [Fact]
+    public void ButtonsComingHomeLeaveAScreenThatOpenedMeanwhileAlone()
+    {
+        m_Host.StartOnMap().RunFor(0.1);
+        m_Host.ClickOn("Quit");
+        m_Host.RunFor(1);
+        Assert.Equal(EView.QuitGameView, Playthrough.View);
+        Assert.True(Map.BiomeScrollView.IsLocked && Game.Instance.Camera.CameraRef.Enabled);
+    }
+
+    [Fact]
+    public void LocksComeBackEvenIfThePathIsShownBeforeTheyHaveFadedOut()
+    {
+        m_Host.StartOnMap().SettleOnMap().ClickOn("Quit");
+        m_Host.RunFor(0.35);
+        m_Host.Press(Key.Space);
+        m_Host.SettleOnMap().RunFor(1);
+        var image = MainLevel(2).GetComponentInChildren<ChooseLevelStatusImage>()!.Require<SpriteRenderer>();
+        Assert.Equal((true, 1, Assets.Sprite("map/lock")), (image.Enabled, image.Alpha, image.Sprite));
+    }
+
+    [Fact]
+    public void TheCreditsButtonAppearsOnceEarnedAndSurvivesATurn()
+    {
+        m_Host.StartOnMap(Saves.After(59)).SettleOnMap().ClickOn(MapPath.CurrentCreditsButton);
+        m_Host.RunFor(1);
+        Assert.Equal(EView.BiomeView, Playthrough.View);
+
+        Game.Instance.UpdateCreditsShownStatus(true);
+        m_Host.DragTo(MapPath.CurrentCreditsButton);
+        m_Host.ClickOn(MapPath.CurrentCreditsButton);
+        m_Host.TurnScreen(settleSeconds: 0.6);
+        Assert.Equal(EView.Credits, Playthrough.View);
+        m_Host.RunUntil(() => Playthrough.IsMapReady, limitSeconds: 120);
+        Assert.False(MapPath.CurrentCreditsButton.IsClicked);
+        Assert.Equal(MapButtonStatus.Available, MainLevel(60).Status);
+    }
+}

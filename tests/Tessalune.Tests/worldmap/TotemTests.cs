@@ -1,0 +1,105 @@
+using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.UI.View;
+using static Varnel.Tessalune.Playtest.MapPlay;
+
+namespace Varnel.Tessalune.Tests;
+
+public sealed class TotemTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new();
+
+    private static IEnumerable<ETotemStatus> Statuses => Totems.Select(totem => totem.CurrentStatus);
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void TheFirstAvailableTotemIsPresentedOnceWithTheInputFrozen()
+    {
+        StartPresentation();
+        Assert.Equal((1, ETotemStatus.Locked), (Game.Instance.FreezeInput, Totems[0].CurrentStatus));
+        m_Host.RunFor(1);
+        m_Host.Press(GamepadButton.South);
+        Assert.Equal(ETotemStatus.Available, Totems[0].CurrentStatus);
+        Assert.Equal(0, Totems[0].TargetButton!.Transform.Position.Y, 0.01f);
+
+        m_Host.WaitForPanel();
+        Assert.Equal(MainLevel(13).StartLocalPos.Y, Altitude, 0.01f);
+        Assert.True(Game.Instance.UnlockTotemShown);
+    }
+
+    [Fact]
+    public void APresentationEndsThoughItsScrollsAreCutShortAndASecondTotemDoesNotWait()
+    {
+        StartPresentation();
+        Totems[1].SetTotemAvailable();
+        Assert.Equal(ETotemStatus.Available, Totems[1].CurrentStatus);
+        m_Host.RunUntil(() =>
+        {
+            Map.BiomeScrollView.ClipVisibleArea(0);
+            return Game.Instance.FreezeInput == 0;
+        });
+        Assert.Equal(ETotemStatus.Available, Totems[0].CurrentStatus);
+        Assert.True(Game.Instance.UnlockTotemShown);
+    }
+
+    [Fact]
+    public void ALockedTotemKnocksAndAnAvailableOneOpensOnce()
+    {
+        m_Host.StartOnMap(Saves.After(26)).SettleOnMap().ClickOn(Totems[1].TargetButton!);
+        Assert.Contains("SFX001_Locked", m_Host.Sounds[^1]);
+
+        var totem = Totems[0];
+        m_Host.SteerTo(totem.TargetButton!);
+        m_Host.Press(GamepadButton.South);
+        m_Host.Press(GamepadButton.South, 0.8);
+        Assert.DoesNotContain(totem.Levels, level => level.SceneObject.ActiveInHierarchy);
+        m_Host.RunFor(2);
+        Assert.Single(m_Host.Sounds, sound => sound.Contains("CasketOpen"));
+        Assert.All(totem.Levels, level => Assert.True(level is { Status: MapButtonStatus.Available, Interactable: true } && IsInView(level)));
+        Assert.False(totem.TargetButton!.IsVisible);
+
+        m_Host.ClickOn(totem.m_StartPosition.SceneObject);
+        m_Host.RunFor(2);
+        Assert.Equal(2, m_Host.Sounds.Count(sound => sound.Contains("CasketOpen")));
+    }
+
+    [Fact]
+    public void ATotemThatOpensBehindABoardLeavesItAloneAndHasItsLevelsOutAfterwards()
+    {
+        m_Host.StartOnMap(Saves.After(12)).SettleOnMap().ClickOn(Totems[0].TargetButton!);
+        m_Host.OpenLevel(MainLevel(13));
+        Assert.Equal(MainLevel(13), Selected);
+        Assert.True(Game.Instance.Camera.CameraRef.Enabled);
+
+        Game.Instance.Playground.CloseIncompletePlayground();
+        m_Host.SettleOnMap().OpenLevel(Totems[0].Levels[1]);
+        Assert.Equal(2002, Game.Instance.Playground.CurrentArrangement!.ID);
+    }
+
+    [Fact]
+    public void TheLastTotemNeedsTheOtherFourComplete()
+    {
+        m_Host.StartOnMap(Saves.After(60).WithTotems(opened: 4, levelsWon: 11)).SettleOnMap();
+        Assert.Equal([3, 3, 3, 2, 0], Statuses.Select(status => (int)status));
+
+        m_Host.DragTo(Totems[3].Levels[2]);
+        m_Host.OpenLevel(Totems[3].Levels[2]);
+        m_Host.WinBoard();
+        Assert.Equal(EView.BiomeView, Playthrough.View);
+        Assert.Equal([3, 3, 3, 3, 1], Statuses.Select(status => (int)status));
+    }
+
+    [Fact]
+    public void IndicesAndBiomesConvertBothWays()
+    {
+        Assert.Equal([0, 1, 2, 3, 4, 4], Enumerable.Range(0, 6).Select(id => TotemManager.EBiomeTypeToID(TotemManager.IDToEBiomeType(id))));
+        Assert.Equal(["Unsupported id: 5"], m_Host.Warnings);
+        Assert.Equal(-1, TotemManager.EBiomeTypeToID(EBiomeType.Water | EBiomeType.Sky));
+    }
+
+    private void StartPresentation()
+    {
+        m_Host.StartOnLevel(12).WinBoard();
+        m_Host.RunUntil(() => Map.TotemManager.ShowUnlock.IsBusy);
+    }
+}
