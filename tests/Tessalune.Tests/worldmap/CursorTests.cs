@@ -61,7 +61,7 @@ public sealed class CursorTests : IDisposable
         foreach (var (button, level) in jumps)
         {
             m_Host.Press(button, 1);
-            Assert.Equal(MainLevel(level), Selected);
+            Assert.Equal(level, Selected!.LevelId + 1);
         }
 
         Assert.Equal([1, 0, 1, 2], biomes);

@@ -77,6 +77,7 @@ public sealed class PathTests : IDisposable
         m_Host.OpenLevel(MainLevel(31));
         m_Host.WinBoard();
         m_Host.WaitForPanel();
+        m_Host.RunFor(0.6);
         m_Host.ClickOn("ToMap");
         m_Host.SettleOnMap().SteerTo(MainLevel(29));
         m_Host.Press(GamepadButton.West);

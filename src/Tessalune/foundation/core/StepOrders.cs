@@ -21,6 +21,9 @@ public static class StepOrders
     /// <summary>Starts after the board's and the creator's parts, which it then switches off.</summary>
     public const int Game = 30;
 
+    /// <summary>The path hears the progress after <see cref="Game"/>, whose copy of the flags the credits button reads.</summary>
+    public const int Path = 31;
+
     /// <summary>The first screen opens when everything else stands.</summary>
     public const int Screens = 40;
 }

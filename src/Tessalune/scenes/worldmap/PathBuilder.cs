@@ -10,7 +10,8 @@ internal static class PathBuilder
     public static void Build(SceneParts scene)
     {
         var looks = new ButtonLooks();
-        var root = scene.MapSpace.Child("Path").With(out PathController path).With<AdditionalLevelsContainers>();
+        var root = scene.MapSpace.Child("Path").With<AdditionalLevelsContainers>();
+        var path = root.AddComponent<PathController>(path => path.StepOrder = StepOrders.Path);
         path.m_Landscape = BuildPath(root, looks, portrait: false);
         path.m_Portrait = BuildPath(root, looks, portrait: true);
         var totems = TotemsBuilder.Build(scene, path, looks);
@@ -57,7 +58,7 @@ internal static class PathBuilder
     private static Transform BuildFocusPoints(SceneObject mapSpace, OrientedPath path)
     {
         // A border counts once it is more than a unit below the view, which must hold on a biome's first level.
-        const float belowFirstLevel = 1.05f;
+        const float belowFirstLevel = 1.02f;
         var content = mapSpace.Child($"FocusPoints{path.PathContent.Name}");
         Add(FocusPointName.ScrollStart, 0);
         Add(FocusPointName.WaterBiomeStart, 0, isBorder: true);
