@@ -25,8 +25,9 @@ internal sealed class InstalledGame : IDisposable
     public string Archive(string name) => Path.Combine(m_Root, "game", "Content", name + ArchiveFormat.Extension);
 
     /// <summary>What a file of the data folder holds so far.</summary>
-    public string Data(string file) =>
-        Path.Combine(DataHome, "Varnel", "Tessalune", file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+    public string Data(string file) => File.Exists(DataPath(file)) ? File.ReadAllText(DataPath(file)) : "";
+
+    public void WriteData(string file, string text) => AtomicFile.Write(DataPath(file), text);
 
     /// <summary>Keeps the game on its loading scene, by putting a pipe in an archive's place, until the result is called.</summary>
     public Action HoldBack(string archive)
@@ -78,4 +79,6 @@ internal sealed class InstalledGame : IDisposable
         m_Process?.Dispose();
         Directory.Delete(m_Root, recursive: true);
     }
+
+    private string DataPath(string file) => Path.Combine(DataHome, "Varnel", "Tessalune", file);
 }
