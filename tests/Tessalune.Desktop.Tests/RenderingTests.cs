@@ -13,8 +13,9 @@ public sealed class RenderingTests
         [
             .. new[] { typeof(Shader), typeof(GameApp) }.SelectMany(type => type.Assembly.GetTypes())
                 .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-                .Where(field => field.FieldType == typeof(Shader))
-                .Select(field => (Shader)field.GetValue(null)!),
+                .Where(field => field.FieldType == typeof(Shader) || field.FieldType == typeof(Material))
+                .Select(field => field.GetValue(null))
+                .Select(value => value as Shader ?? ((Material)value!).Shader),
         ];
         var files = typeof(DesktopGame).Assembly.GetManifestResourceNames().Where(name => Path.GetExtension(name) != ".glsl");
 
