@@ -90,7 +90,7 @@ public sealed class WinTests : BoardTest
         for (var play = 0; play < 2; play++)
         {
             Assert.Equal([false, true, false], Playground.Hints.Select(hint => hint.Success));
-            Assert.Equal([Palette.Gold, Palette.Cream, Palette.Slate, Palette.Slate],
+            Assert.Equal([Palette.Gold, Palette.Cream, Palette.Pewter, Palette.Pewter],
                 Playground.GetCurrentFieldViews().Select(view => Part(view, "Border").Color));
             Assert.Equal(Palette.Cream, Part(HintAt(2, 1), "Drop").Color);
             Assert.Equal(0, TimesHeard(ESoundName.SFX020_CompleteLine) + TimesHeard(ESoundName.SFX021_IncompleteLine));

@@ -82,7 +82,7 @@ internal static class FieldTemplates
 
     private static void Face(SceneObject piece)
     {
-        piece.Child("Wash").TurnedInPortrait().Layer(null, BoardOrders.Wash, FieldShaders.Pencil, Color.Lerp(Palette.Pencil, Color.White, 0.5f))
+        piece.Child("Wash").TurnedInPortrait().Layer(null, BoardOrders.Wash, FieldShaders.Pencil, Palette.Pencil)
             .With<FieldUncertainSprite>(wash => wash.m_ShapeHexSprite = BoardArt.Get("shape"));
         piece.Child("Stitches").Layer(null, BoardOrders.Sign, FieldShaders.Overlay).RelitInPortrait("lock")
             .With<FieldLockColor>(color => color.m_LockedColor = Palette.Cream);

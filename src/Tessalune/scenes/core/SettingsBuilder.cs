@@ -13,7 +13,7 @@ internal static class SettingsBuilder
         .With<CreatorSettings>(creator => creator.Config = BiomeLooks.Final)
         .With<MapSettings>(map =>
         {
-            map.BorderColors = [Palette.Slate, Palette.Cream, Palette.Gold];
+            map.BorderColors = [Palette.Pewter, Palette.Cream, Palette.Gold];
             map.UncertainColor = Palette.Pencil;
             map.SuccessFontColor = Palette.Ink;
             (map.LoopDurationMin, map.LoopDurationMax, map.BlinkAnimationDuration) = (4.5f, 7, 1.2f);
@@ -28,7 +28,7 @@ internal static class SettingsBuilder
             biome.PlayIcon = Assets.Sprite("map/play");
             biome.ReplayIcon = Assets.Sprite("map/replay");
         })
-        .With<UISettings>(ui => ui.HoldColor = Palette.Gold)
+        .With<UISettings>(ui => ui.HoldColor = Palette.Pencil)
         .With<TutorialSettings>(tutorial =>
         {
             tutorial.BaseColor = Palette.Cream;

@@ -3,7 +3,7 @@ namespace Varnel.Tessalune.View;
 /// <summary>Shrinks a hint that shares its cell, and moves it to the side that faces its line.</summary>
 public sealed class HintCrowding : HintDecorator
 {
-    private const float Offset = 0.29f;
+    private const float Offset = 0.36f;
 
     protected override void OnInit()
     {
@@ -12,7 +12,7 @@ public sealed class HintCrowding : HintDecorator
             return;
         }
 
-        SceneObject.Scaled(0.5f);
+        SceneObject.Scaled(0.53f);
         FollowResolution(() =>
         {
             var (sin, cos) = float.SinCos(float.DegreesToRadians(LineAngle));
