@@ -21,7 +21,7 @@ public sealed class CreditsView : TitledView
 
     private Sequence? m_TweenCreditsFadeSeq;
 
-    // Kept from the opening on, because each orientation has a button of its own and the screen may turn meanwhile.
+    // Null when the credits follow a win.
     private CreditsButton? m_OpeningButton;
 
     /// <summary>The screen holds one count of <see cref="Game.FreezeInput"/>.</summary>
@@ -53,11 +53,21 @@ public sealed class CreditsView : TitledView
 
         m_Title.SetVisible(false);
         m_SkipButton.Interactable = CreditsShown = false;
-        m_OpeningButton = Game.Instance.Biomes.PathController.CurrentCreditsButton is { IsClicked: true } button ? button : null;
+
+        // Each orientation has a credits button of its own, and the screen may have turned since the press.
+        m_OpeningButton = Game.Instance.Biomes.GetComponentsInChildren<CreditsButton>(includeInactive: true)
+            .Find(static button => button.IsClicked);
         if (!IsBusy)
         {
             IsBusy = true;
             Game.Instance.FreezeInput++;
+        }
+
+        // At once, because a player may well close the game on its credits. From the credits button, the current level
+        // is only the one opened last, which may have been left unsolved.
+        if (m_OpeningButton is null)
+        {
+            Game.Instance.LevelManager.Progress.CompleteCurrentLevel();
         }
     }
 
@@ -145,14 +155,5 @@ public sealed class CreditsView : TitledView
         }
     }
 
-    private void BackToBiomeView()
-    {
-        // From the credits button, the "current" level is only the one opened last, which may have been left unsolved.
-        if (m_OpeningButton is null)
-        {
-            Game.Instance.LevelManager.Progress.CompleteCurrentLevel();
-        }
-
-        UIManager.Instance.GoToView(EView.BiomeView);
-    }
+    private void BackToBiomeView() => UIManager.Instance.GoToView(EView.BiomeView);
 }

@@ -50,7 +50,8 @@ public sealed class MenuPauseWorldHUD : BoardHUD
                 field.UncertainValue = null;
             }
 
-            field.SetCurrentValue(0, historySkip: false);
+            // A field that is empty already would leave an undo step that does nothing.
+            field.SetCurrentValue(0, historySkip: field.CurrentValue == 0);
         }
 
         hints.ForEach(static hint => hint.Muted = false);

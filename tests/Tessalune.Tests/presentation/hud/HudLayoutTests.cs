@@ -1,0 +1,101 @@
+using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.UI.WorldUI;
+
+namespace Varnel.Tessalune.Tests.Presentation;
+
+public sealed class HudLayoutTests : IDisposable
+{
+    private static readonly (int Width, int Height)[] s_Windows =
+        [(1280, 720), (1680, 720), (2560, 720), (960, 720), (800, 800), (720, 960), (540, 960), (450, 1050)];
+
+    private readonly HeadlessHost m_Host = new();
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void EveryControlIsLargeEnoughAndWhollyInViewAtEveryWindowShape()
+    {
+        m_Host.StartOnMap();
+        var panels = Game.Instance.WorldUI.m_Panels;
+        foreach (var (width, height) in s_Windows)
+        {
+            m_Host.Resize(width, height);
+            foreach (var panel in panels)
+            {
+                panel.Show(0);
+                m_Host.RunFor(0.3);
+                foreach (var button in panel.GetComponentsInChildren<HudButton>())
+                {
+                    var (area, view) = (AreaOf(button), Game.Instance.Camera.CameraRef.PixelRect);
+                    var about = $"{button.SceneObject.Name} at {width} x {height}: {area}";
+                    Assert.True(area.Width >= 40 && view.Contains(area.Min) && view.Contains(area.Max), about);
+                    Assert.True(EventSystem.Raycast(area.Center)?.Target.SceneObject == button.SceneObject, about);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void TheCornerHoldsStillFromTheMapToTheBoardWhileTheMainCameraZooms()
+    {
+        m_Host.StartOnMap();
+        var corner = Playthrough.ScreenPointOf(Scenes.FindObject("Quit")!);
+        Assert.True(corner is { X: > 1180, Y: > 620 });
+
+        m_Host.ClickOn(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
+        m_Host.RunFor(0.6);
+        Game.Instance.Playground.UIPlaygroundHUD.Show(0);
+        while (Playthrough.View != EView.Playground)
+        {
+            m_Host.Step();
+            Assert.Equal(corner, Playthrough.ScreenPointOf(Scenes.FindObject("Pause")!));
+        }
+    }
+
+    [Fact]
+    public void ButtonHintsShowOnlyWhileAGamepadIsInUse()
+    {
+        m_Host.StartOnLevel(1);
+        Assert.Empty(Hints());
+
+        m_Host.Press(GamepadButton.DpadLeft);
+        Assert.Equal(["hud/pad/start", "hud/pad/left-shoulder"], Hints());
+
+        m_Host.Click(Vector2.One);
+        Assert.Empty(Hints());
+
+        static IEnumerable<string> Hints() => Game.Instance.WorldUI.GetComponentsInChildren<SpriteRenderer>()
+            .Select(renderer => renderer.Sprite!.Name).Where(name => name.StartsWith("hud/pad/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheScaledButtonAndTheTurningCoverFollowTheScreen()
+    {
+        m_Host.StartOnMap();
+        var button = UIManager.Instance.SceneObject.Child("Button", 50, 100).With<UIButtonScaller>();
+        var cover = UIManager.Instance.SceneObject.Child("Cover", 1, 1).Image(null).AddComponent<AutorotateBlend>();
+        cover.PrepareImage(Screen.Orientation, default);
+        m_Host.Step();
+
+        m_Host.Resize(1080, 1920);
+        var hasFaded = false;
+        cover.StartFadeOutImage(Screen.Orientation, TimeOfFrame.EoF, _ => hasFaded = true);
+        m_Host.RunFor(0.4);
+        Assert.Equal(new Vector2(50, 100), button.Rectangle.SizeDelta);
+        Assert.Equal((new Vector2(1080, 607.5f), 90, 1), (cover.Rectangle.SizeDelta, cover.Transform.EulerAngles.Z, cover.ImageRef.Alpha));
+
+        m_Host.Resize(1920, 1080);
+        m_Host.RunUntil(() => hasFaded, limitSeconds: 1);
+        Assert.Equal((0, 0), (button.Rectangle.SizeDelta.Y, cover.ImageRef.Alpha));
+    }
+
+    private static Rect AreaOf(HudButton button)
+    {
+        var camera = Scenes.FindComponent<HudCamera>()!.Require<Camera>();
+        var halfHexagon = new Vector3(0.5f, 0.58f, 0);
+        return Rect.Between(
+            camera.WorldToScreenPoint(button.Transform.TransformPoint(-halfHexagon)),
+            camera.WorldToScreenPoint(button.Transform.TransformPoint(halfHexagon)));
+    }
+}

@@ -1,0 +1,74 @@
+using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.View;
+
+namespace Varnel.Tessalune.Tests.Presentation;
+
+public sealed class CreditsTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new();
+
+    private static CreditsView Credits => Scenes.FindComponent<CreditsView>(includeInactive: true)!;
+    private static PathController Path => Game.Instance.Biomes.PathController;
+
+    private static bool IsLastLevelRecorded =>
+        Game.Instance.LevelManager.Progress.IsLevelCompleted(Path.DefaultLevelButtons[^1].GetArrangement()!.ID);
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void WinningTheLastLevelRollsTheCreditsAndIsRecordedEvenIfTheGameIsClosedOnThem()
+    {
+        m_Host.StartOnLevel(Saves.MainLevels).SolveBoard();
+        m_Host.WaitFor(EView.Credits);
+        Assert.True(IsLastLevelRecorded);
+
+        m_Host.RunUntil(() => Credits.CreditsShown);
+        var text = string.Join(' ', Credits.GetComponentsInChildren<Label>().Where(label => label.Alpha == 1).Select(label => label.Text));
+        Assert.All(["Varnel", ".NET", "SDL3-CS", "Silk.NET", "SkiaSharp", "Svg.Skia", "Concentus", "Inter", "Thank you"],
+            name => Assert.Contains(name, text));
+
+        m_Host.WaitForMap();
+        Assert.True(Path.CurrentCreditsButton.IsUnlocked);
+        Assert.Empty(m_Host.Warnings);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CreditsFromTheirButtonDoNotCompleteALevelThatWasOnlyLeft(bool turnsScreen)
+    {
+        var save = Saves.After(Saves.MainLevels - 1);
+        save.CreditsShown = true;
+        m_Host.StartOnMap(save).OpenLevel(Path.DefaultLevelButtons[^1]);
+        m_Host.ClickOn("Pause");
+        m_Host.ClickOn("Leave");
+        m_Host.WaitForMap();
+
+        m_Host.ClickOn(Path.CurrentCreditsButton);
+        if (turnsScreen)
+        {
+            m_Host.Resize(720, 1280);
+        }
+
+        m_Host.RunUntil(() => Credits.CreditsShown);
+        m_Host.ClickOn("SkipCredits");
+        m_Host.RunUntil(() => Playthrough.IsMapReady, limitSeconds: 3);
+        Assert.False(IsLastLevelRecorded);
+        Assert.DoesNotContain(Scenes.FindComponents<CreditsButton>(includeInactive: true), button => button.IsClicked);
+    }
+
+    [Fact]
+    public void CreditsThatAnotherScreenCutsShortThawTheInputAndStayGone()
+    {
+        m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
+        m_Host.RunUntil(() => Credits.CreditsShown);
+        Assert.Equal(1, Game.Instance.FreezeInput);
+
+        UIManager.Instance.BackToPreviousView();
+        m_Host.WaitForMap();
+        m_Host.OpenLevel(Path.DefaultLevelButtons[^1]);
+        m_Host.RunFor(15);
+        Assert.Equal(EView.Playground, Playthrough.View);
+    }
+}
