@@ -3,7 +3,7 @@ using Varnel.Tessalune.PlaygroundService;
 using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.UI.View;
 
-namespace Varnel.Tessalune.Tests.Presentation;
+namespace Varnel.Tessalune.Tests;
 
 public sealed class BoardHudTests : IDisposable
 {

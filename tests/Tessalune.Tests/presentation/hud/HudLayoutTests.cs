@@ -2,7 +2,7 @@ using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.UI.WorldUI;
 
-namespace Varnel.Tessalune.Tests.Presentation;
+namespace Varnel.Tessalune.Tests;
 
 public sealed class HudLayoutTests : IDisposable
 {

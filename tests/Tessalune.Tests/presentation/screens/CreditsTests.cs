@@ -2,7 +2,7 @@ using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
 
-namespace Varnel.Tessalune.Tests.Presentation;
+namespace Varnel.Tessalune.Tests;
 
 public sealed class CreditsTests : IDisposable
 {

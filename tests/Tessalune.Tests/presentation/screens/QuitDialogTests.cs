@@ -1,6 +1,6 @@
 using Varnel.Tessalune.UI.View;
 
-namespace Varnel.Tessalune.Tests.Presentation;
+namespace Varnel.Tessalune.Tests;
 
 public sealed class QuitDialogTests : IDisposable
 {
