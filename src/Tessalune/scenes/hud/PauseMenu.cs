@@ -1,4 +1,5 @@
 using Varnel.Tessalune.UI.WorldUI;
+using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Stage;
 
@@ -15,11 +16,10 @@ internal static class PauseMenu
         var centre = hud.m_DefaultContent = content.Centre().With<UIPanelScaller>();
         centre.Child("Shade").Scaled(10).Sprite(Assets.Sprite("hud/shade"), HudOrders.Backdrop, Palette.Night.WithAlpha(0.5f));
 
-        var glaze = new Material(Shader.Default);
         Tile(new(centre, "Resume", "play", hud.ResumeGame), Pitch / 2, 0, value: 1).WithPadHint("east", 0);
         Tile(new(centre, "Restart", "restart", hud.RestartLevel), 0, RowHeight, value: 2).WithPadHint("north", 90);
         Tile(new(centre, "Leave", "leave", hud.CloseIncompletePlayground), -Pitch / 2, 0, value: 3).WithPadHint("west", 180);
-        Tile(new(centre, "Music", "music-on", hud.ChangeMuteSound), 0, -RowHeight, value: 2).WithPadHint("south", 270)
+        Tile(new(centre, "MusicSwitch", "music-on", hud.ChangeMuteSound), 0, -RowHeight, value: 2).WithPadHint("south", 270)
             .Icon.SceneObject.With<UIMuteButton>(icon =>
             {
                 icon.m_MusicOnIcon = Assets.Sprite("hud/icon/music-on");
@@ -28,7 +28,7 @@ internal static class PauseMenu
 
         HexButton Tile(HexButton button, float x, float y, int value)
         {
-            button.At(x, y, TileWidth).AsTile().Face.Material = glaze;
+            button.At(x, y, TileWidth).AsTile().Face.Material = FieldShaders.Overlay;
             button.Face.SceneObject.With<UIFieldValueColor>(color => color.m_Value = value);
             return button;
         }

@@ -28,7 +28,7 @@ public sealed class BoardHudTests : IDisposable
         Assert.NotEqual(atStart, played);
 
         Pause();
-        Use("Music", GamepadButton.South);
+        Use("MusicSwitch", GamepadButton.South);
         Assert.True(Board.IsPaused && Game.Instance.Audio.Muted);
         Use("Resume", GamepadButton.East);
         Assert.False(Board.IsPaused);
@@ -70,7 +70,7 @@ public sealed class BoardHudTests : IDisposable
         m_Host.Press(Key.Escape);
         Assert.False(Board.IsPaused);
 
-        m_Host.ClickOn("Music");
+        m_Host.ClickOn("MusicSwitch");
         Assert.False(Game.Instance.Audio.Muted);
     }
 

@@ -85,7 +85,7 @@ public sealed class FirstRunTests : IDisposable
         {
             Assert.NotEqual(0, MusicVolume());
             host.ClickOn("Pause");
-            host.ClickOn("Music");
+            host.ClickOn("MusicSwitch");
             Assert.Equal(0, MusicVolume());
         }
 
@@ -97,7 +97,7 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal("hud/icon/music-off", Scenes.FindComponent<UIMuteButton>()!.Require<SpriteRenderer>().Sprite!.Name);
         Assert.All(Scenes.FindComponents<AudioSource>().Where(source => !source.Loop), effect => Assert.NotEqual(0, effect.Volume));
 
-        second.ClickOn("Music");
+        second.ClickOn("MusicSwitch");
         Assert.NotEqual(0, MusicVolume());
 
         static float MusicVolume() => Scenes.FindComponents<AudioSource>().Where(source => source.Loop).Sum(source => source.Volume);
