@@ -1,4 +1,5 @@
 using Varnel.Tessalune.UI.WorldUI;
+using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Stage;
 
@@ -41,7 +42,7 @@ internal sealed class HexButton
     /// <summary>Turns the dark button into a light ceramic tile with an ink icon, ready to be tinted.</summary>
     public HexButton AsTile()
     {
-        Face.Sprite = Assets.Sprite("hud/tile");
+        (Face.Sprite, Face.Material) = (Assets.Sprite("hud/tile"), FieldShaders.Glaze);
         Icon.Color = Palette.Ink;
         return this;
     }

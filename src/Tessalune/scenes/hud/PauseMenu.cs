@@ -1,5 +1,4 @@
 using Varnel.Tessalune.UI.WorldUI;
-using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Stage;
 
@@ -7,7 +6,7 @@ namespace Varnel.Tessalune.Stage;
 internal static class PauseMenu
 {
     private const float TileWidth = 2.05f;
-    private const float Pitch = 2.2f;
+    private const float Pitch = 2.3f;
     private const float RowHeight = Pitch * 0.866f;
 
     public static void Build(SceneParts scene)
@@ -28,8 +27,7 @@ internal static class PauseMenu
 
         HexButton Tile(HexButton button, float x, float y, int value)
         {
-            button.At(x, y, TileWidth).AsTile().Face.Material = FieldShaders.Overlay;
-            button.Face.SceneObject.With<UIFieldValueColor>(color => color.m_Value = value);
+            button.At(x, y, TileWidth).AsTile().Face.SceneObject.With<UIFieldValueColor>(color => color.m_Value = value);
             return button;
         }
     }

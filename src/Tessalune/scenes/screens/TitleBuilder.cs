@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Opening;
+using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Stage;
 
@@ -6,8 +7,8 @@ namespace Varnel.Tessalune.Stage;
 internal static class TitleBuilder
 {
     private const float TileScale = 1.18f;
-    private const float Pitch = 125;
-    private const float RowHeight = Pitch * 0.866f + 2;
+    private const float Pitch = 126;
+    private const float RowHeight = 114;
     private const float TopRowY = -22;
 
     private static readonly int[] s_Glazes = [0x7fdcd8, 0xaee9d2, 0xc6e89a, 0xf3eaa6, 0xffd08f, 0xffbfa0, 0xf7c2d2, 0xe3c8fa, 0xbfaef6];
@@ -41,6 +42,7 @@ internal static class TitleBuilder
             var (column, row) = index < top.Length ? (index, 0) : (index - top.Length + 0.5f, 1);
             var glaze = Color.Hex(s_Glazes[index * (s_Glazes.Length - 1) / (glyphs.Length - 1)]);
             var tile = Picture(root, "title/tile", TileScale, glaze, 1);
+            tile.Material = FieldShaders.Glaze;
             var letter = Picture(tile.SceneObject, $"title/letter/{glyph}", TileScale, Palette.Ink, 2);
             version.m_Letters.Add(tile.SceneObject.At(left + (column * Pitch), TopRowY - (row * RowHeight))
                 .With<ScaleWithAlpha>()

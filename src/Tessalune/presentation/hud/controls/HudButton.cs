@@ -5,7 +5,7 @@ public sealed class HudButton : Button, IUIElement
 {
     private const float HoverGrowth = 0.06f;
     private const float PressDip = 0.14f;
-    private const float GlowAlpha = 0.55f;
+    private const float GlowAlpha = 0.75f;
 
     // The share of the remaining way that the look covers per second, as an exponent.
     private const float Responsiveness = 22;
