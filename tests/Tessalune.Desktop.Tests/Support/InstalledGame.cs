@@ -22,6 +22,8 @@ internal sealed class InstalledGame : IDisposable
 
     public string DataHome => Path.Combine(m_Root, "data");
 
+    public bool HasExited => m_Process!.HasExited;
+
     public string Archive(string name) => Path.Combine(m_Root, "game", "Content", name + ArchiveFormat.Extension);
 
     /// <summary>What a file of the data folder holds so far.</summary>

@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Effects.Blink;
 using Varnel.Tessalune.PlaygroundService;
+using Varnel.Tessalune.View;
 using Varnel.Tessalune.View.PlaygroundEpilogStory;
 
 namespace Varnel.Tessalune.Stage;
@@ -15,6 +16,7 @@ internal static class BoardBuilder
         new SceneObject("FieldPool").With<ObjectPulling>(pool => pool.m_FieldViewTemplate = FieldTemplates.Blurred);
         var placement = new SceneObject("BoardPlacement").At(0, 0, Depth).With<PlaygroundOrientationController>(depth =>
             depth.m_PortraitPosZ = depth.m_LandscapePosZ = depth.m_UltraWidePosZ = Depth);
+        placement.With<CentralFieldAfterimage>(afterimage => afterimage.m_Template = FieldTemplates.Afterimage);
 
         var root = placement.Child("Board").With<PlaygroundController>(out var board).With<PlaygroundOffset>();
         board.m_MapBuilder = BuildViews(root);

@@ -13,13 +13,10 @@ internal static class FieldTemplates
     public static Template<FieldView> Playable { get; } = new("Field", root => Play(root.With<FieldView>().With<MapObjectDeployment>()));
 
     /// <summary>The look alone, shown at once wherever it is put: no placement, pointer, motion or sound.</summary>
-    public static Template<FieldView> Still { get; } = new("Field", root =>
-    {
-        Setting(root.With<FieldView>());
-        Socket(root).With<FieldColor>();
-        Tile(root).With<FieldColor>();
-        Face(root);
-    });
+    public static Template<FieldView> Still { get; } = new("Field", Look);
+
+    /// <summary>The look, able to fade.</summary>
+    public static Template<FieldView> Afterimage { get; } = new("Afterimage", root => Look(root.Fading()));
 
     /// <summary>In the blurred copy, where nothing finer than a tile and its pips survives.</summary>
     public static Template<FieldView> Blurred { get; } = new("BlurredField", root =>
@@ -57,6 +54,14 @@ internal static class FieldTemplates
         cell.Child("Selection").TurnedInPortrait().Layer(null, BoardOrders.Selection, FieldShaders.Overlay).With<FieldFlashingObject>()
             .With<FieldSelectionMark>(mark => (mark.m_SteeredSprite, mark.m_HoverSprite) = (BoardArt.Get("selection"), BoardArt.Get("hover")));
         root.Child("Sound").With<FieldChangeValuePlaySound>();
+    }
+
+    private static void Look(SceneObject root)
+    {
+        Setting(root.With<FieldView>());
+        Socket(root).With<FieldColor>();
+        Tile(root).With<FieldColor>();
+        Face(root);
     }
 
     private static void Setting(SceneObject cell)

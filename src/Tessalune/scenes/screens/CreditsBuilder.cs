@@ -12,10 +12,16 @@ internal static class CreditsBuilder
     public static void Build(CreditsView view)
     {
         view.m_Title = TitleBuilder.Build(view.SceneObject);
+
+        // Darkens the blurred moon, which lies right behind the text.
+        var veil = view.SceneObject.Child("Veil", 1300, 1300).Image(Assets.Sprite("title/veil"), order: DrawOrders.Screens);
+        view.m_CreditsImages.Add(veil.Require<Image>());
+
+        var rowY = 1.5f * RowHeight;
         Row("studio", "A game by", 44, "Varnel");
         Row("libraries", "Made with", 25, ".NET, SDL, SDL3-CS, Silk.NET,", "SkiaSharp, Svg.Skia, Concentus, Opus");
         Row("typeface", "Set in the typeface", 36, "Inter");
-        Row("thanks", "And for coming all this way", 36, "Thank you for playing");
+        Row("thanks", "You have reached the moon", 36, "Thank you for playing");
 
         // Above the image that blocks the pointer while the credits freeze the game's input.
         var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1, -64, -66);
@@ -25,10 +31,10 @@ internal static class CreditsBuilder
 
         void Row(string emblem, string caption, float size, params string[] lines)
         {
-            var row = view.SceneObject.Child(emblem, 132, 144)
-                .At(EmblemX, (1.5f - view.m_CreditsImages.Count) * RowHeight)
-                .Image(Assets.Sprite($"title/emblem/{emblem}"), order: DrawOrders.Screens);
+            var row = view.SceneObject.Child(emblem, 132, 144).At(EmblemX, rowY)
+                .Image(Assets.Sprite($"title/emblem/{emblem}"), order: DrawOrders.Screens + 1);
             view.m_CreditsImages.Add(row.Require<Image>());
+            rowY -= RowHeight;
 
             var lineHeight = size * 1.25f;
             var captionY = (lines.Length * lineHeight / 2) + 2;
