@@ -21,9 +21,6 @@ public sealed class CreditsView : TitledView
 
     private Sequence? m_TweenCreditsFadeSeq;
 
-    // Null when the credits follow a win.
-    private CreditsButton? m_OpeningButton;
-
     /// <summary>The screen holds one count of <see cref="Game.FreezeInput"/>.</summary>
     public bool IsBusy { get; set; }
 
@@ -32,6 +29,8 @@ public sealed class CreditsView : TitledView
 
     protected override float HoldDuration => m_ShownTitleDuration;
     protected override float SkippedHoldDuration => m_ShownTitleSkippedDuration;
+
+    private static CreditsButton OpeningButton => Game.Instance.Biomes.PathController.CurrentCreditsButton;
 
     private IEnumerable<Renderer> Graphics =>
         m_CreditsImages.SelectMany(image => image.GetComponentsInChildren<Label>().Prepend(image));
@@ -53,10 +52,6 @@ public sealed class CreditsView : TitledView
 
         m_Title.SetVisible(false);
         m_SkipButton.Interactable = CreditsShown = false;
-
-        // Each orientation has a credits button of its own, and the screen may have turned since the press.
-        m_OpeningButton = Game.Instance.Biomes.GetComponentsInChildren<CreditsButton>(includeInactive: true)
-            .Find(static button => button.IsClicked);
         if (!IsBusy)
         {
             IsBusy = true;
@@ -65,7 +60,7 @@ public sealed class CreditsView : TitledView
 
         // At once, because a player may well close the game on its credits. From the credits button, the current level
         // is only the one opened last, which may have been left unsolved.
-        if (m_OpeningButton is null)
+        if (!OpeningButton.IsClicked)
         {
             Game.Instance.LevelManager.Progress.CompleteCurrentLevel();
         }
@@ -82,12 +77,11 @@ public sealed class CreditsView : TitledView
             Game.Instance.FreezeInput--;
         }
 
-        if (m_OpeningButton is not null)
+        if (OpeningButton.IsClicked)
         {
             Game.Instance.Biomes.BiomeScrollView.IsLocked = false;
             Game.Instance.Biomes.SelectedChooseLevelButtonReachedStartPosition();
-            m_OpeningButton.IsClicked = false;
-            m_OpeningButton = null;
+            OpeningButton.IsClicked = false;
         }
     }
 

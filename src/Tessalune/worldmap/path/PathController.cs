@@ -148,7 +148,7 @@ public sealed partial class PathController : Component
             (button.Status, button.IsFavorite) = (old.Status, old.IsFavorite);
         }
 
-        CurrentCreditsButton.IsClicked = previous.CreditsButton.IsClicked;
+        (previous.CreditsButton.IsClicked, CurrentCreditsButton.IsClicked) = (false, previous.CreditsButton.IsClicked);
         if (WorldMap.Progress.CurrentButton is { } played)
         {
             WorldMap.Progress.CurrentButton = OnScreen(played);
