@@ -51,7 +51,8 @@ public sealed partial class CreatorController
 
     private void ClearGrid()
     {
-        foreach (var slotView in Grid.Values)
+        // Last first: events look for a listener from their end, and here they have over a thousand.
+        foreach (var slotView in Grid.Values.Reverse())
         {
             slotView.Discard();
         }

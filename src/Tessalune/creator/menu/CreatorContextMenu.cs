@@ -12,6 +12,9 @@ public sealed class CreatorContextMenu : MyContextMenu
     /// <summary>From the slot to the middle of the menu, which goes to the other side where there is no room.</summary>
     internal float m_SideOffset;
 
+    internal Label m_LockLabel = null!;
+    internal Label m_HideLabel = null!;
+
     public SlotView? CurrentSlot => m_CurrentMapObject is SlotView { IsDestroyed: false } slotView ? slotView : null;
 
     public void ChangeIsHiddenButtonValue() => CurrentSlot?.SlotModel.ChangeUnknownStatus();
@@ -22,6 +25,9 @@ public sealed class CreatorContextMenu : MyContextMenu
     {
         if (CurrentSlot is { } slotView && Transform.Parent is RectangleTransform screen)
         {
+            m_LockLabel.Text = slotView.SlotModel.IsFieldLocked() ? "Unlock" : "Lock";
+            m_HideLabel.Text = slotView.SlotModel.IsFieldUnknown() ? "Reveal" : "Hide";
+
             var slot = screen.Rect.PointAt(m_GridCamera.WorldToViewportPoint(slotView.Transform.Position).AsVector2());
             var reach = Vector2.Max((screen.Rect.Size - Rectangle.Rect.Size) / 2, Vector2.Zero);
             var side = slot.X + m_SideOffset > reach.X ? -m_SideOffset : m_SideOffset;

@@ -15,12 +15,19 @@ internal static class CreatorLevelsPanel
     /// <summary>The share of the panel's height, from the bottom, that the saved files take.</summary>
     private const float SavedShare = 0.38f;
 
-    public static void Build(SceneObject sheet)
+    public static void Build(SceneObject sheet, CreatorController creator)
     {
         var root = sheet.Child("LevelsPanel", Width, 0).Pinned(1, 0.5f, Width).Stretched(Vector2.UnitX, Vector2.One)
             .With(out HideablePanel panel).With(out LevelListPanel builtIn).With(out SavedLevelList saved).With<CreatorLevelLoader>();
         var tab = root.Box("LevelsTab", -102, 76, 92, 44).TextButton("Levels", panel.ToggleVisible);
         panel.VisibleChanged += visible => tab.GetComponentInChildren<Label>()!.Text = visible ? "Close" : "Levels";
+
+        // Gets out of the way of the board that it has just opened.
+        creator.ArrangementLoaded += _ =>
+        {
+            panel.SetVisible(false);
+            panel.IsHidden = true;
+        };
 
         var card = root.Inset("Card", 0, CreatorScreen.Margin, CreatorScreen.Margin, CreatorScreen.Margin).Card();
         var upper = Section(card, "Built-in levels", SavedShare, 1, out builtIn.m_Rows);
@@ -42,7 +49,10 @@ internal static class CreatorLevelsPanel
         var view = section.Inset("Scroll", Padding, HeadingHeight, Padding, Padding)
             .Image(null, Color.Clear, PlateOrder, takesPointer: true).With<ClipMask>();
         var content = AcrossTop(view.Child("Rows", 0, 0)).With(out rows, list => list.m_RowHeight = RowHeight);
-        view.With<ScrollView>(scroll => (scroll.Content, scroll.IsClamped, scroll.WheelStep) = (content.Rectangle, true, 2 * RowHeight));
+        var scroll = view.AddComponent<ScrollView>();
+        (scroll.Content, scroll.IsClamped, scroll.WheelStep) = (content.Rectangle, true, 2 * RowHeight);
+        section.Inset("Track", top: HeadingHeight, right: Padding - 5, bottom: Padding).Child("Thumb", 3, 0)
+            .Image(Art("plate"), Muted.WithAlpha(0.6f), PlateOrder).With<ScrollThumb>(thumb => thumb.m_View = scroll);
         return section;
     }
 

@@ -35,7 +35,7 @@ internal static class CreatorScreen
         BuildMainCard(cards.Box("MainCard", Margin, Margin, CardWidth, 328).Card(), view, creator);
         CreatorLegend.Build(cards);
         BuildStageSlider(BesideColumn(cards));
-        CreatorLevelsPanel.Build(NewSheet(view, Sheet.Levels));
+        CreatorLevelsPanel.Build(NewSheet(view, Sheet.Levels), creator);
         creator.ContextMenu = CreatorMenu.Build(NewSheet(view, Sheet.Menu), view, gridCamera);
         BuildNews(BesideColumn(NewSheet(view, Sheet.News)));
     }

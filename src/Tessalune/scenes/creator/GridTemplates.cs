@@ -28,7 +28,9 @@ internal static class GridTemplates
     public static Template<HintView> Hint() => new("Hint", root =>
     {
         root.With<HintView>().With(out HintCreatorPlacement placement).With<CircleCollider>(collider => collider.Radius = 0.165f);
-        placement.m_Tag = root.Child("Tag").Sprite(Art("tag"), GridOrders.Tag, Palette.Gold).With<HintCreatorActiveColor>().Transform;
+        var tag = root.Child("Tag").Sprite(Art("tag-outline"), GridOrders.Tag, Palette.Cream).With<HintCreatorActiveColor>();
+        tag.Child("Fill").At(0, 0, -0.01f).Sprite(Art("tag"), GridOrders.Tag, Palette.Gold).With<HintCreatorActiveSprite>();
+        placement.m_Tag = tag.Transform;
         root.Child("Sum").Scaled(0.01f).Label(Fonts.Bold, 20, color: Palette.Ink, order: GridOrders.Sum)
             .With<HintTargetCreatorCounter>().With<HintCreatorActiveId>();
     });
