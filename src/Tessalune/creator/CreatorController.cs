@@ -142,7 +142,10 @@ public sealed partial class CreatorController : Component
         CurrentArrangement.UpdateTitle(title);
         CurrentArrangement.UpdateDescription(description);
         var levels = Game.Instance.LevelManager;
-        if (CurrentArrangement is ProgressiveArrangement staged ? levels.SaveProgressiveLevel(staged) : levels.SaveLevel(CurrentArrangement))
+        var isSaved = CurrentArrangement is ProgressiveArrangement staged
+            ? levels.SaveProgressiveLevel(staged)
+            : levels.SaveLevel(CurrentArrangement);
+        if (isSaved)
         {
             News.Log("Map saved: " + title);
             ArrangementSaved?.Invoke();

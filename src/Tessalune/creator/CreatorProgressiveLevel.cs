@@ -34,7 +34,8 @@ public sealed class CreatorProgressiveLevel : Component
     public void Init(CreatorController creatorController)
     {
         m_Creator = creatorController;
-        ProgressiveArrangement.Init([.. Enumerable.Range(0, StageCount).Select(_ => new Dictionary<ArrangementID, MapObject>())], "", "");
+        var stages = Enumerable.Range(0, StageCount).Select(_ => new Dictionary<ArrangementID, MapObject>());
+        ProgressiveArrangement.Init([.. stages], "", "");
     }
 
     /// <summary>Switches the grid between the current stage and the single board, neither of which changes the other.</summary>

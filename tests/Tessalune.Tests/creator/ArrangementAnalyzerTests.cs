@@ -44,7 +44,9 @@ public class ArrangementAnalyzerTests
     {
         var rows = Enumerable.Range(0, 120).SelectMany(row => new MapObject[]
         {
-            Cells.Field(0, row * 2), Cells.Field(1, row * 2, row == 119 ? lastAnswer : 1), Cells.Container(-1, row * 2, (EHexDirection.Right, true)),
+            Cells.Field(0, row * 2),
+            Cells.Field(1, row * 2, row == 119 ? lastAnswer : 1),
+            Cells.Container(-1, row * 2, (EHexDirection.Right, true)),
         });
 
         Assert.Equal(expected, ArrangementAnalyzer.SingleAnswer(Cells.Board([.. rows])));

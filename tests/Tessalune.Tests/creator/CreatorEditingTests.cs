@@ -57,7 +57,8 @@ public class CreatorEditingTests : CreatorTest
         foreach (var (clicked, direction) in HexDirections.All.Index())
         {
             host.ClickOn(HintAt(12, 12, direction));
-            Assert.Equal(HexDirections.All.Take(clicked + 1), HexDirections.All.Where(each => HintAt(12, 12, each).HintModel.IsActive));
+            Assert.Equal(
+                HexDirections.All.Take(clicked + 1), HexDirections.All.Where(each => HintAt(12, 12, each).HintModel.IsActive));
         }
 
         Assert.Equal(("SIZE: 3 x 3", "1 answer: True"), (TextOf("Size"), TextOf("SingleAnswer")));

@@ -28,10 +28,12 @@ public abstract class CreatorTest
 
     protected static string TextOf(string name) => Scenes.FindObject(name)!.GetComponentInChildren<Label>()!.Text;
 
-    /// <summary>Fields as "x,y=answer" with L, H and G for locked, hidden and grouped, then active hints as "x,y>direction".</summary>
+    /// <summary>Fields as "x,y=answer" with L, H and G (locked, hidden, grouped), then active hints as "x,y>direction".</summary>
     protected static string Describe(Arrangement board) => Join(
-        board.Fields.Values.Select(field => Word(field.PositionId, field.TargetValue, field.IsLocked, field.IsUnknown, field.DependentID > 0)),
-        board.HintsContainers.SelectMany(cell => cell.Value.ExistingHints.Where(hint => hint.IsActive).Select(hint => Word(cell.Key, hint))));
+        board.Fields.Values.Select(field =>
+            Word(field.PositionId, field.TargetValue, field.IsLocked, field.IsUnknown, field.DependentID > 0)),
+        board.HintsContainers.SelectMany(cell =>
+            cell.Value.ExistingHints.Where(hint => hint.IsActive).Select(hint => Word(cell.Key, hint))));
 
     protected static void AssertBoard(string expected) => Assert.Equal((expected, expected), (Board, Shown));
 

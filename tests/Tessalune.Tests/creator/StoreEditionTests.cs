@@ -59,8 +59,11 @@ public class StoreEditionTests : CreatorTest
         var history = new SCreatorHintsHistory(Creator.HintsContainerViews);
         host.ClickOn(HintAt(11, 12, EHexDirection.Right));
 
-        (bool, bool) Recall(int x, EHexDirection direction) =>
-            (history.ContainsHint(Cells.Container(x, 12), new Hint(direction)), history.GetHintValue(Cells.Container(x, 12), new Hint(direction)));
+        (bool, bool) Recall(int x, EHexDirection direction)
+        {
+            var (cell, hint) = (Cells.Container(x, 12), new Hint(direction));
+            return (history.ContainsHint(cell, hint), history.GetHintValue(cell, hint));
+        }
 
         Assert.Equal((true, true), Recall(11, EHexDirection.Right));
         Assert.Equal((true, false), Recall(13, EHexDirection.Left));

@@ -28,7 +28,8 @@ public sealed partial class CreatorInput
     public void MouseFocus()
     {
         var ray = m_EventCamera.ScreenPointToRay(Input.PointerPosition);
-        var hit = EventSystem.Current is { IsPointerOverWidget: true } ? null : Physics.Raycast(ray, RayLength, m_EventCamera.CullingMask);
+        var isOverPanel = EventSystem.Current is { IsPointerOverWidget: true };
+        var hit = isOverPanel ? null : Physics.Raycast(ray, RayLength, m_EventCamera.CullingMask);
         var (slotView, hintView) = (hit?.GetComponent<SlotView>(), hit?.GetComponentInParent<HintView>());
         if (IsCarrying && hintView?.GetComponentInParent<HintsContainerView>() is { } cell)
         {
@@ -44,7 +45,8 @@ public sealed partial class CreatorInput
 
         if (m_DraggableField is { Transform: var carried } && ray.Meets(Transform, out var point, out _))
         {
-            carried.LocalPosition = Vector3.Lerp(carried.LocalPosition, new Vector3(point, 0), Math.Min(Time.DeltaTime * CarryFollowRate, 1));
+            var step = Math.Min(Time.DeltaTime * CarryFollowRate, 1);
+            carried.LocalPosition = Vector3.Lerp(carried.LocalPosition, new Vector3(point, 0), step);
         }
     }
 
@@ -81,12 +83,12 @@ public sealed partial class CreatorInput
 
     public void PickUpField()
     {
-        if (SelectedSlot is not { SlotModel.FieldValue: { } field } slotView || slotView.GetComponent<FieldHolder>() is not { } holder)
+        if (SelectedSlot is not { SlotModel.FieldValue: { } field } slotView)
         {
             return;
         }
 
-        m_DraggableField = holder.NewField(field.CopyAt(field.PositionId));
+        m_DraggableField = slotView.Require<FieldHolder>().NewField(field.CopyAt(field.PositionId));
         m_DraggableField.Transform.SetParent(Transform);
         m_DraggableField.GetComponentsInChildren<Renderer>().ForEach(renderer => renderer.SortingOrder += m_CarrySortingLift);
         Creator.SetSlotValue(slotView, null);

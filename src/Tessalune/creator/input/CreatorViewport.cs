@@ -114,7 +114,8 @@ public sealed class CreatorViewport : Component, IDragHandler, IWheelHandler
         var origin = new ArrangementID(0, 0).ToLocalPosition().AsVector2();
         var alongX = new ArrangementID(1, 0).ToLocalPosition().AsVector2() - origin;
         var alongY = new ArrangementID(0, 1).ToLocalPosition().AsVector2() - origin;
-        var cell = new Vector2(Vector2.Cross(point - origin, alongY), Vector2.Cross(alongX, point - origin)) / Vector2.Cross(alongX, alongY);
+        var cell = new Vector2(Vector2.Cross(point - origin, alongY), Vector2.Cross(alongX, point - origin))
+            / Vector2.Cross(alongX, alongY);
         cell = Vector2.Clamp(cell, Vector2.Zero, new Vector2(Creator.GridSize - 1));
         return origin + (alongX * cell.X) + (alongY * cell.Y);
     }

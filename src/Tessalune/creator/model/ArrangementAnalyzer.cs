@@ -27,7 +27,8 @@ public static class ArrangementAnalyzer
     /// <summary>Fills the first forced line that still has something to give; false when there is none.</summary>
     public static bool FillLine(Arrangement arrangement)
     {
-        var line = arrangement.Hints.FirstOrDefault(hint => hint.IsActive && hint.Fields.Exists(field => !field.Success) && IsForced(hint));
+        var line = arrangement.Hints.FirstOrDefault(
+            hint => hint.IsActive && hint.Fields.Exists(field => !field.Success) && IsForced(hint));
         line?.Fields.ForEach(field => field.SetCurrentValue(field.TargetValue, historySkip: true));
         return line is not null;
     }

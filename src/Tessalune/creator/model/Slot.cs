@@ -28,7 +28,7 @@ public sealed class Slot : MapObject
 
     public void SetSlotValue(Field? field) => FieldValue = field;
 
-    /// <summary>Takes a field as it is and tells the views all about it, without testing the board: for filling many slots at once.</summary>
+    /// <summary>Takes a field and tells the views all about it without testing the board: for filling many slots at once.</summary>
     public void Present(Field? field)
     {
         FieldValue = field;

@@ -9,6 +9,7 @@ public sealed class ButtonHighlight : Component
     {
         var button = Require<Button>();
         m_Overlay.Alpha = 0;
-        button.StateChanged += () => m_Overlay.Color = button.IsPressed ? Color.Black.WithAlpha(0.2f) : Color.White.WithAlpha(button.IsHovered ? 0.13f : 0);
+        button.StateChanged += () => m_Overlay.Color =
+            button.IsPressed ? Color.Black.WithAlpha(0.2f) : Color.White.WithAlpha(button.IsHovered ? 0.13f : 0);
     }
 }

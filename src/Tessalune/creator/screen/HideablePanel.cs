@@ -21,8 +21,11 @@ public sealed class HideablePanel : Component
         }
     }
 
-    public void SetVisible(bool value) => RestartSequence(ref m_MoveSeq)
-        .Append(Rectangle.TweenAnchoredPosition(Rectangle.AnchoredPosition with { X = value ? 0 : Rectangle.Rect.Width }, SlideDuration));
+    public void SetVisible(bool value)
+    {
+        var place = Rectangle.AnchoredPosition with { X = value ? 0 : Rectangle.Rect.Width };
+        RestartSequence(ref m_MoveSeq).Append(Rectangle.TweenAnchoredPosition(place, SlideDuration));
+    }
 
     public void ToggleVisible()
     {

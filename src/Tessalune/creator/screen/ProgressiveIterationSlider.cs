@@ -23,8 +23,11 @@ public sealed class ProgressiveIterationSlider : Component
         TweenPanel(value);
     }
 
-    public void TweenPanel(bool visible) => RestartSequence(ref m_MoveSequence)
-        .Append(Rectangle.TweenAnchoredPosition(Rectangle.AnchoredPosition with { Y = visible ? 0 : Rectangle.Rect.Height }, SlideDuration));
+    public void TweenPanel(bool visible)
+    {
+        var place = Rectangle.AnchoredPosition with { Y = visible ? 0 : Rectangle.Rect.Height };
+        RestartSequence(ref m_MoveSequence).Append(Rectangle.TweenAnchoredPosition(place, SlideDuration));
+    }
 
     public void OnValueChanged(float value)
     {

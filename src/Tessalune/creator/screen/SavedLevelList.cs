@@ -2,7 +2,7 @@ using Varnel.Tessalune.MapCreator;
 
 namespace Varnel.Tessalune.UI.Creator;
 
-/// <summary>Lists the saved level files, newest first, each with a control for the <see cref="CreatorLevelLoader"/> beside it.</summary>
+/// <summary>Lists the saved level files, newest first, each with a button for the <see cref="CreatorLevelLoader"/>.</summary>
 public sealed class SavedLevelList : Component
 {
     /// <summary>A row with a label and, under it, a button.</summary>
@@ -23,7 +23,8 @@ public sealed class SavedLevelList : Component
         m_EmptyNote.SetActive(files.Count == 0);
         foreach (var file in files)
         {
-            m_Rows.Add(m_RowTemplate, file.Name).GetComponentInChildren<Button>()!.Clicked += () => Require<CreatorLevelLoader>().LoadLevel(file);
+            var open = m_Rows.Add(m_RowTemplate, file.Name).GetComponentInChildren<Button>()!;
+            open.Clicked += () => Require<CreatorLevelLoader>().LoadLevel(file);
         }
     }
 }

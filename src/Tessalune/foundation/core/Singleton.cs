@@ -7,7 +7,7 @@ public abstract class Singleton<T> : Component
     [ThreadStatic]
     private static T? m_Instance;
 
-    /// <summary>The first to wake, or else the first in the scene. Where a scene may lack it, ask <see cref="Exists"/> first.</summary>
+    /// <summary>The first to wake, or else the first in the scene. Null unless it <see cref="Exists"/>.</summary>
     public static T Instance => m_Instance.IsPresent() ? m_Instance : (m_Instance = Scenes.FindComponent<T>())!;
 
     public static bool Exists => Instance is not null;

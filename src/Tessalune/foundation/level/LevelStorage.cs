@@ -66,7 +66,8 @@ public sealed class LevelStorage : Component
 
     public ProgressiveArrangement? GetProgressiveArrangement(int id) => ProgressiveLevels.ElementAtOrDefault(id);
 
-    public List<int> GetNextIdsList(ELevelSource source, int id) => GetArrangementsAssets(source).ElementAtOrDefault(id)?.NextIds ?? [];
+    public List<int> GetNextIdsList(ELevelSource source, int id) =>
+        GetArrangementsAssets(source).ElementAtOrDefault(id)?.NextIds ?? [];
 
     public string? GetVisibleName(ELevelSource source, int id) => GetArrangementsAssets(source).ElementAtOrDefault(id)?.VisibleName;
 

@@ -36,7 +36,7 @@ public sealed class ArrangementSize
     public float PositionWidth { get; }
     public float PositionHeight { get; }
 
-    /// <summary>The cells along the rows, however the screen is turned; it ends in a half when the outermost rows are offset.</summary>
+    /// <summary>The cells along the rows, however the screen is turned; offset rows add a half.</summary>
     public float IdWidth { get; }
 
     /// <summary>The number of rows.</summary>

@@ -25,7 +25,8 @@ internal static class CreatorLegend
 
     public static void Build(SceneObject sheet)
     {
-        var card = sheet.Child("Legend", CreatorScreen.CardWidth, 364).Pinned(0, 0, CreatorScreen.Margin, CreatorScreen.Margin).Card();
+        var card = sheet.Child("Legend", CreatorScreen.CardWidth, 364)
+            .Pinned(0, 0, CreatorScreen.Margin, CreatorScreen.Margin).Card();
         var y = Padding;
         foreach (var (keys, effect) in s_Rows)
         {

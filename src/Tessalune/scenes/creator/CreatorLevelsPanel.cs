@@ -33,7 +33,8 @@ internal static class CreatorLevelsPanel
         var upper = Section(card, "Built-in levels", SavedShare, 1, out builtIn.m_Rows);
         builtIn.m_LoadLevelButton = upper.Child("LoadLevel", 76, 34).Pinned(1, 1, -Padding, -12);
         builtIn.m_LoadLevelButton.TextButton("Open", builtIn.LoadLevel, isMain: true);
-        builtIn.m_EnterLevelButtonTemplate = new Template<Button>("Level", row => Row(row, 0).Pressable<Button>(), hasRectangle: true);
+        builtIn.m_EnterLevelButtonTemplate =
+            new Template<Button>("Level", row => Row(row, 0).Pressable<Button>(), hasRectangle: true);
 
         var lower = Section(card, "Saved levels", 0, SavedShare, out saved.m_Rows);
         saved.m_EmptyNote = lower.Box("Empty", Padding + 2, HeadingHeight, 240, 20).Caption("Nothing saved yet");
@@ -59,7 +60,8 @@ internal static class CreatorLevelsPanel
     /// <param name="spare">The width that the label leaves free at the right.</param>
     private static SceneObject Row(SceneObject row, float spare)
     {
-        AcrossTop(row).Image(Art("row"), Color.Black, PlateOrder, takesPointer: true).Rectangle.SizeDelta = new Vector2(0, RowHeight - 1);
+        AcrossTop(row).Image(Art("row"), Color.Black, PlateOrder, takesPointer: true);
+        row.Rectangle.SizeDelta = new Vector2(0, RowHeight - 1);
         row.Inset("Label", left: 12, right: 8 + spare).Text("").With<LabelEllipsis>();
         return row;
     }

@@ -22,7 +22,8 @@ internal static class CreatorMenu
 
         var lockButton = Option(card, "LockOption", -ColumnX, 58).TextButton("Lock", menu.ChangeIsLockButtonValue);
         var hideButton = Option(card, "HideOption", ColumnX, 58).TextButton("Hide", menu.ChangeIsHiddenButtonValue);
-        (menu.m_LockLabel, menu.m_HideLabel) = (lockButton.GetComponentInChildren<Label>()!, hideButton.GetComponentInChildren<Label>()!);
+        menu.m_LockLabel = lockButton.GetComponentInChildren<Label>()!;
+        menu.m_HideLabel = hideButton.GetComponentInChildren<Label>()!;
         var answer = Number<LockFieldValueElement>(Option(card, "AnswerOption", ColumnX, -6), "Answer", view);
         Number<DependentIdElement>(Option(card, "GroupOption", -ColumnX, -6), "Group", view);
         Option(card, "Done", 0, -58, Width - (2 * Padding)).TextButton("Done", menu.Hide, isMain: true);

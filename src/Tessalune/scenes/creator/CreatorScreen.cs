@@ -61,12 +61,14 @@ internal static class CreatorScreen
         view.m_DescriptionInputField = card.Box("DescriptionInput", Padding, 148, Inner, 36).TextField("Optional", 240, view);
 
         card.Box("HintsToggle", Padding, 192, Half, 34).CheckBox("Show hints", isOn: true, view.ToggleHint);
-        var stages = card.Box("StagesToggle", Padding + Half + 8, 192, Half, 34).CheckBox("Multi-stage", isOn: false, view.ToggleProgressive);
+        var stages = card.Box("StagesToggle", Padding + Half + 8, 192, Half, 34)
+            .CheckBox("Multi-stage", isOn: false, view.ToggleProgressive);
         creator.Require<CreatorProgressiveLevel>().ProgressiveLevelActiveChanged += isOn => stages.IsOn = isOn;
 
         card.Box("Size", Padding + 4, 232, Half, 30).Text("", bold: true).With<CreatorArrangementSize>();
-        card.Box("SingleAnswer", Padding + Half + 12, 232, Half, 30).Text("", bold: true).With<CreatorArrangementSingleAnswer>(readout =>
-            (readout.m_TrueColor, readout.m_FalseColor) = (Palette.Gold, Color.Hex(0xff8a7a)));
+        card.Box("SingleAnswer", Padding + Half + 12, 232, Half, 30).Text("", bold: true)
+            .With<CreatorArrangementSingleAnswer>(readout =>
+                (readout.m_TrueColor, readout.m_FalseColor) = (Palette.Gold, Color.Hex(0xff8a7a)));
 
         card.Box("Restart", Padding, 270, Half, 42).TextButton("Restart", view.RestartCreator);
         card.Box("Save", Padding + Half + 8, 270, Half, 42).TextButton("Save", view.SaveMap, isMain: true);
@@ -90,7 +92,8 @@ internal static class CreatorScreen
             return track.Child("Stop", 0, 0).Stretched(stop, stop).Text($"{stage + 1}", alignX: 0.5f, bold: true).Require<Label>();
         }).ToList();
 
-        panel.m_SliderRef = track.AddComponent<Slider>(slider => (slider.MaxValue, slider.WholeNumbers, slider.Handle) = (last, true, knob.Rectangle));
+        panel.m_SliderRef = track.AddComponent<Slider>(slider =>
+            (slider.MaxValue, slider.WholeNumbers, slider.Handle) = (last, true, knob.Rectangle));
         panel.m_SliderRef.ValueChanged += panel.OnValueChanged;
         panel.m_SliderRef.ValueChanged += MarkStop;
         MarkStop(0);

@@ -15,7 +15,8 @@ internal static class GridTemplates
         {
             root.With<SlotView>().With<MapObjectDeployment>().With<FieldHolder>(holder => holder.m_FieldTemplate = field)
                 .With<CircleCollider>(collider => collider.Radius = 0.56f);
-            root.Child("Cell").Sprite(cell, GridOrders.Cell).With<MapObjectOrientationController>(turn => turn.m_PortraitRotation = 90);
+            root.Child("Cell").Sprite(cell, GridOrders.Cell)
+                .With<MapObjectOrientationController>(turn => turn.m_PortraitRotation = 90);
             root.Child("Group").Sprite(link, GridOrders.Link, material: FieldShaders.Glaze).With<SlotDependentSprite>();
             root.Child("Lock").At(-0.28f, 0.29f).Sprite(padlock, GridOrders.Badge).With<SlotSpriteOfLock>();
             root.Child("Hidden").At(0.28f, 0.29f).Sprite(crescent, GridOrders.Badge).With<SlotSpriteOfHidden>();
@@ -45,7 +46,8 @@ internal static class GridTemplates
                 .With<FieldTargetValue>(answer => answer.m_ValueSprites = pipsByAnswer);
             root.Child("Tile").Sprite(null, GridOrders.Tile, material: FieldShaders.Glaze)
                 .With<FieldRotateOrientationSprite>(tile =>
-                    (tile.m_LandscapeSprite, tile.m_PortraitSprite) = (Assets.Sprite("board/tile"), Assets.Sprite("board/tile-portrait")))
+                    (tile.m_LandscapeSprite, tile.m_PortraitSprite) =
+                        (Assets.Sprite("board/tile"), Assets.Sprite("board/tile-portrait")))
                 .With<FieldCreatorColor>(color =>
                 {
                     color.m_Pips = pips.Require<SpriteRenderer>();

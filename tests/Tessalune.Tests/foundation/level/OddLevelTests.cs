@@ -31,11 +31,21 @@ public class OddLevelTests
         foreach (var board in Boards)
         {
             Game.Instance.LevelManager.Storage.Levels[0] = board;
+            host.MovePointer(Vector2.Zero);
             host.RunFor(1);
             host.OpenLevel(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
             host.Press(GamepadButton.DpadRight);
             host.Press(GamepadButton.South);
             Game.Instance.Playground.CloseIncompletePlayground();
+            host.RunUntil(() => Playthrough.View != EView.Playground);
+
+            // A board whose lines are empty or given is won as soon as it stands.
+            if (Playthrough.View == EView.Intermediate)
+            {
+                host.WaitForPanel();
+                host.Press(GamepadButton.East);
+            }
+
             host.WaitForMap();
         }
     }

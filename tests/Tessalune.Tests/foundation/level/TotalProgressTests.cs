@@ -60,7 +60,8 @@ public class TotalProgressTests
         var merged = ProgressUtilities.Merge(TotalProgress.FromJson(Json), other)!;
 
         Assert.True(merged is { TutorialCompleted: true, CreditsShown: true, MuteAudio: false });
-        Assert.Equal([(-5, true, true), (2, true, false)], merged.Levels.Select(level => (level.ID, level.Success, level.IsFavorite)));
+        Assert.Equal(
+            [(-5, true, true), (2, true, false)], merged.Levels.Select(level => (level.ID, level.Success, level.IsFavorite)));
         Assert.Equal([true, false, true], merged.TotemsUnlocked.Select(totem => totem.Unlocked));
         Assert.Null(ProgressUtilities.Merge());
     }

@@ -6,7 +6,8 @@ public class AudioTests
 {
     private static AudioManager Audio => Game.Instance.Audio;
 
-    private static float[] Volumes => [.. Audio.m_BackgroundSound.GetComponentsInChildren<AudioSource>().Select(track => track.Volume)];
+    private static float[] Volumes =>
+        [.. Audio.m_BackgroundSound.GetComponentsInChildren<AudioSource>().Select(track => track.Volume)];
 
     [Fact]
     public void EveryEffectPlaysItsOwnClipsAndOverlapsLeaveNoSourcesBehind()

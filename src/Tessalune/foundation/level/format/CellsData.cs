@@ -18,7 +18,8 @@ public abstract class CellsData
     /// <summary>The fields, then the containers; null when a record is unsound or a coordinate is used twice.</summary>
     internal Dictionary<ArrangementID, MapObject>? ToElements()
     {
-        IEnumerable<MapObject?> cells = [.. Fields.Select(data => data?.ToField()), .. HintsContainers.Select(data => data?.ToContainer())];
+        IEnumerable<MapObject?> cells =
+            [.. Fields.Select(data => data?.ToField()), .. HintsContainers.Select(data => data?.ToContainer())];
         Dictionary<ArrangementID, MapObject> elements = [];
         return cells.All(cell => cell is not null && elements.TryAdd(cell.PositionId, cell)) ? elements : null;
     }

@@ -55,7 +55,8 @@ public sealed class TotalProgress
 
     public void SetFavoriteStatus(int id, bool value) => LevelRecord(id).IsFavorite = value;
 
-    public bool IsTotemUnlocked(EBiomeType biomeType) => TotemsUnlocked.ElementAtOrDefault(TotemIndex(biomeType)) is { Unlocked: true };
+    public bool IsTotemUnlocked(EBiomeType biomeType) =>
+        TotemsUnlocked.ElementAtOrDefault(TotemIndex(biomeType)) is { Unlocked: true };
 
     public void SetTotemUnlocked(EBiomeType biomeType, bool unlocked) => TotemRecord(TotemIndex(biomeType)).Unlocked = unlocked;
 

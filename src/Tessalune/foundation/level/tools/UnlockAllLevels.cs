@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.SceneTools;
 
-/// <summary>A developer's way past the locks: at the start with <see cref="Game.UnlockAllLevels"/>, or by Ctrl+U in debug mode.</summary>
+/// <summary>Unlocks every level: at the start with <see cref="Game.UnlockAllLevels"/>, or by Ctrl+U in debug mode.</summary>
 public sealed class UnlockAllLevels : Component
 {
     private const float StartDelay = 1;

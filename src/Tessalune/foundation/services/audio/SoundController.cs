@@ -37,5 +37,6 @@ public sealed class SoundController : Component, ISoundController
         source.Play();
     }
 
-    private AudioSource AddSource() => SceneObject.AddComponent<AudioSource>(source => (source.Loop, source.Volume) = (m_Loop, m_Volume));
+    private AudioSource AddSource() =>
+        SceneObject.AddComponent<AudioSource>(source => (source.Loop, source.Volume) = (m_Loop, m_Volume));
 }

@@ -4,6 +4,9 @@ namespace Varnel.Tessalune.CameraService;
 internal static class FieldOfView
 {
     /// <summary>The vertical angle that shows as much across as <paramref name="baseAngle"/> does at the base aspect ratio.</summary>
-    public static float For(MyResolution resolution, float baseAngle, float baseAspectRatio) =>
-        float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(baseAngle) / 2) * baseAspectRatio / resolution.AspectRatio));
+    public static float For(MyResolution resolution, float baseAngle, float baseAspectRatio)
+    {
+        var halfWidth = MathF.Tan(float.DegreesToRadians(baseAngle) / 2) * baseAspectRatio;
+        return float.RadiansToDegrees(2 * MathF.Atan(halfWidth / resolution.AspectRatio));
+    }
 }

@@ -45,7 +45,9 @@ public sealed class MainCameraFOVController : Component
     {
         // An ease that is under way would end on the angle of the old shape.
         m_Sequence?.Kill();
-        TargetFOV = Game.Instance.ScreenController.IsPortrait ? FieldOfView.For(resolution, m_BaseFOV, m_BaseAspectRatio) : m_LandscapeFOV;
+        TargetFOV = Game.Instance.ScreenController.IsPortrait
+            ? FieldOfView.For(resolution, m_BaseFOV, m_BaseAspectRatio)
+            : m_LandscapeFOV;
     }
 
     private void OnLevelOpened(bool instant)
