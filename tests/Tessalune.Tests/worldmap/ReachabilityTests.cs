@@ -64,6 +64,7 @@ public sealed class ReachabilityTests
             host.Press(GamepadButton.South);
             host.WaitFor(EView.Playground);
             Assert.Equal(2003 + (3 * id), Game.Instance.Playground.CurrentArrangement!.ID);
+            Assert.Empty(host.Warnings);
         }
     }
 

@@ -86,6 +86,7 @@ public sealed class TotemTests : IDisposable
         m_Host.OpenLevel(Totems[3].Levels[2]);
         m_Host.WinBoard();
         Assert.Equal(EView.BiomeView, Playthrough.View);
+        Assert.Contains("SFX010_SecretUnlock", m_Host.Sounds[^1]);
         Assert.Equal([3, 3, 3, 3, 1], Statuses.Select(status => (int)status));
     }
 

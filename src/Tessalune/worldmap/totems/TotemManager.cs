@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Audio;
 using Varnel.Tessalune.Level.Biomes.PathObjectsService.TotemButtonService;
+using Varnel.Tessalune.UI;
 
 namespace Varnel.Tessalune.Level.Biomes;
 
@@ -64,7 +65,12 @@ public sealed class TotemManager : Component
         var waiting = Totems.Where(totem => totem.CurrentStatus == ETotemStatus.Locked && totem.NecessaryTotems != 0);
         foreach (var totem in waiting.TakeWhile(AreNeedsMet))
         {
-            WorldMap.Play(ESoundName.SFX010_SecretUnlock);
+            // Restoring a save is no news, and comes before the audio has started.
+            if (UIManager.Instance.CurrentView is not null)
+            {
+                WorldMap.Play(ESoundName.SFX010_SecretUnlock);
+            }
+
             totem.SetTotemAvailable();
         }
     }

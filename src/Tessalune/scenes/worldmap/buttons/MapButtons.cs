@@ -88,7 +88,9 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         var face = container.Child("Hover").With<MapButtonHover>(hover => hover.m_Control = control)
             .Child("Pop").With<PathObjectOnClickScaler>()
             .Child("Face").With<MapButtonFlying>(pulse => pulse.m_FlyingSpeed = 1.1f).With<MapButtonFlyingObject>();
-        Upright(Part(face, "Shadow", "map/shadow", PathOrders.Shadow).At(0, -0.06f));
+        Upright(Part(face, "Shadow", "map/shadow", PathOrders.Shadow).At(0, -0.1f));
+        Upright(Part(face, "BedSide", "map/bed", PathOrders.Shadow).At(0, -0.04f));
+        Upright(Part(face, "Bed", "map/bed", PathOrders.Shadow));
 
         var (holder, icon, bubble) = KeyHint.Build(container, height: 0.86f, scale: 0.8f);
         holder.With<MapButtonKeyInfo>(hint =>
@@ -107,9 +109,12 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         var container = root.Child("Picture").With<ChooseLevelAdditionalOffset>()
             .Child("Container").Scaled(scale).With<ChooseLevelContainerScale>();
         var face = Face(container, button);
-        face.Child("Glow").Scaled(1.35f).Sprite(Assets.Sprite("map/glow"), PathOrders.Glow, Palette.Cream.WithAlpha(0)).With<ChooseLevelGlow>();
+        face.Child("Glow").Scaled(1.35f).Sprite(Assets.Sprite("map/glow"), PathOrders.Glow, Palette.Cream.WithAlpha(0))
+            .With(out ChooseLevelGlow glow);
+        glow.m_Ripple = Upright(face.Child("Ripple")).Sprite(Assets.Sprite("map/border"), PathOrders.Glow, Color.White.WithAlpha(0))
+            .Require<SpriteRenderer>();
         Tile(face).With<ChooseLevelFieldColor>(tint => (tint.m_DarkenColorBlend, tint.m_DarkenColorValue) = (s_CursorTint, 1));
-        Border(face).With<ChooseLevelBorderColor>();
+        Border(face).With<ChooseLevelBorderColor>().With<ChooseLevelLandingFade>();
         face.Child("Status").Sprite(null, PathOrders.Icon).With<ChooseLevelStatusImage>().With<PathObjectLayerSetter>();
         return (button, face);
     }

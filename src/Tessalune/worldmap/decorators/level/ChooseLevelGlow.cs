@@ -4,6 +4,12 @@ namespace Varnel.Tessalune.Level.Biomes;
 public sealed class ChooseLevelGlow : LevelButtonDecorator
 {
     private const float Alpha = 0.8f;
+    private const float RippleScale = 1.65f;
+    private const float RippleTime = 1.5f;
+    private const float RippleRest = 0.9f;
+
+    /// <summary>An outline that keeps spreading from the button.</summary>
+    internal SpriteRenderer m_Ripple = null!;
 
     private bool m_IsLit;
 
@@ -21,8 +27,16 @@ public sealed class ChooseLevelGlow : LevelButtonDecorator
     {
         if (lit != m_IsLit)
         {
-            m_IsLit = lit;
-            Glide(Renderer.TweenAlpha(lit ? Alpha : 0, lit ? AnimationTime : StartDelay));
+            (m_IsLit, m_Ripple.Alpha) = (lit, 0);
+            Glide(Renderer.TweenAlpha(lit ? Alpha : 0, lit ? AnimationTime : StartDelay)).OnComplete(lit ? Ripple : null);
         }
     }
+
+    private void Ripple() => Animate()
+        .Append(Tween.To(static () => 0f, Spread, 1, RippleTime))
+        .AppendInterval(RippleRest)
+        .WithLoops(TweenOptions.Forever);
+
+    private void Spread(float progress) =>
+        (m_Ripple.Transform.LocalScale, m_Ripple.Alpha) = (new Vector3(float.Lerp(1, RippleScale, progress)), 1 - progress);
 }
