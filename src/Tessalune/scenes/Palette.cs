@@ -10,7 +10,7 @@ internal static class Palette
     public static Color Hidden => Color.Hex(0x3a3163);
 
     /// <summary>The borders of fields on no met line.</summary>
-    public static Color Pewter => Color.Hex(0x7482a6);
+    public static Color Pewter => Color.Hex(0x8694ba);
 
     /// <summary>Everything pencilled. Midway in lightness, because it must read both on ink and under cream.</summary>
     public static Color Pencil => Color.Hex(0x9682f5);
