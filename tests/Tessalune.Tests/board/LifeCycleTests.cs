@@ -141,4 +141,23 @@ public sealed class LifeCycleTests : BoardTest
         Assert.InRange(progress[0], 0.1f, 0.9f);
         Assert.Equal([progress[0], 0, progress[0]], progress);
     }
+
+    [Theory]
+    [InlineData(".")]
+    [InlineData("9 0 9La 0H 7a < <")]
+    public void AnOddBoardFromAFileCanStillBePlayedAndLeft(string row)
+    {
+        Open(row);
+
+        foreach (var control in new Control[] { Key.Right, Key.Space, Key.End, Key.Digit3, Key.Z, Key.C, Key.Up })
+        {
+            Host.Press(control, seconds: 0.3);
+        }
+
+        Flick(1, 0, GamepadAxis.RightX);
+        Leave();
+
+        Assert.Equal([0], Results);
+        Host.Log.RemoveAll(entry => entry.Message == "Missing texture for value: 9");
+    }
 }
