@@ -8,7 +8,9 @@ using Varnel.Tessalune.View.PlaygroundEpilogStory;
 
 namespace Varnel.Tessalune.PlaygroundService;
 
-/// <summary>Runs one level on the board, from its set-up to its close. The rest of the game reaches the board through it.</summary>
+/// <summary>
+/// Runs one level on the board, from its set-up to its close. The rest of the game reaches the board through it.
+/// </summary>
 public sealed partial class PlaygroundController : BoardComponent
 {
     internal EpilogController m_Epilog = null!;
@@ -93,7 +95,8 @@ public sealed partial class PlaygroundController : BoardComponent
     }
 
     /// <summary>Plays the current stage like any other board; winning it completes the level.</summary>
-    public void NewGame(ProgressiveArrangement progressiveArrangement) => NewGame(progressiveArrangement, ELevelSource.Progressive);
+    public void NewGame(ProgressiveArrangement progressiveArrangement) =>
+        NewGame(progressiveArrangement, ELevelSource.Progressive);
 
     /// <summary>Tears the board down. Deactivating its object ends the routines of all its parts.</summary>
     public void ResetPlayground()

@@ -16,7 +16,8 @@ public abstract class BoardTest : IDisposable
     protected static PlaygroundController Playground => Game.Instance.Playground;
 
     /// <summary>The values of all fields, in the order in which they are drawn in the sketch.</summary>
-    protected static string Values => string.Join(' ', Playground.GetCurrentFieldViews().Select(view => view.FieldModel.CurrentValue));
+    protected static string Values =>
+        string.Join(' ', Playground.GetCurrentFieldViews().Select(view => view.FieldModel.CurrentValue));
 
     /// <summary>The "success" of every finished level, as reported to analytics.</summary>
     protected List<long> Results => Reported("success");

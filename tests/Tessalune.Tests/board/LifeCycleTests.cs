@@ -112,7 +112,8 @@ public sealed class LifeCycleTests : BoardTest
             Assert.Equal("1 1 0 0", Values);
             foreach (var hint in Playground.GetComponentsInChildren<HintView>())
             {
-                var toLine = Playground.GetFieldView(hint.HintModel.Fields[0].PositionId)!.Transform.Position - hint.Transform.Position;
+                var first = Playground.GetFieldView(hint.HintModel.Fields[0].PositionId)!;
+                var toLine = first.Transform.Position - hint.Transform.Position;
                 Assert.Equal(0, Vector3.Distance(toLine, Part(hint, "Drop").Transform.Right), 0.01f);
                 Assert.Equal(0, Vector3.Distance(Vector3.UnitY, hint.GetComponentInChildren<Label>()!.Transform.Up), 0.01f);
             }

@@ -79,7 +79,9 @@ public sealed class NavigationTests : BoardTest
         Swap(Playground.CurrentArrangement!, ELevelSource.Default);
         Host.RunFor(0.5);
 
-        Assert.Equal([false, true, false], Playground.GetCurrentFieldViews().Select(view => Part(view, "Selection").Sprite is not null));
+        Assert.Equal(
+            [false, true, false],
+            Playground.GetCurrentFieldViews().Select(view => Part(view, "Selection").Sprite is not null));
         Assert.True(FieldAt(1).FlashingValue > 1);
     }
 }

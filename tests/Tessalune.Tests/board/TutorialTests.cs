@@ -74,7 +74,8 @@ public sealed class TutorialTests : BoardTest
         foreach (var portrait in new[] { true, false })
         {
             Turn(portrait);
-            Assert.Equal("1 plus unknown plus unknown equals 6", string.Join(' ', Equation.Select(glyph => Path.GetFileName(glyph.Sprite!.Name))));
+            var names = Equation.Select(glyph => Path.GetFileName(glyph.Sprite!.Name));
+            Assert.Equal("1 plus unknown plus unknown equals 6", string.Join(' ', names));
             Assert.All(Equation, glyph => Assert.Equal(Equation[0].Transform.Position.Y, glyph.Transform.Position.Y, 0.01f));
             Assert.Equal(1, PointedAt);
         }

@@ -24,7 +24,8 @@ public sealed class ValueEntryTests : BoardTest
             Assert.Equal(expected == 0 ? 0 : 1, Part(View(0), "Tile").Alpha);
         }
 
-        Assert.Equal((6, 2), (TimesHeard(ESoundName.SFX005_ChangeFieldValue1_2), TimesHeard(ESoundName.SFX027_ChangeFieldValue3)));
+        Assert.Equal(6, TimesHeard(ESoundName.SFX005_ChangeFieldValue1_2));
+        Assert.Equal(2, TimesHeard(ESoundName.SFX027_ChangeFieldValue3));
     }
 
     [Fact]
@@ -32,8 +33,9 @@ public sealed class ValueEntryTests : BoardTest
     {
         Open("1 2 3 <");
         Host.Press(Key.C);
+        (Control, int)[] presses = [(Key.Digit3, 3), (GamepadButton.West, 1), (Key.Digit1, 0), (Key.Space, 1)];
 
-        foreach (var (control, expected) in new (Control, int)[] { (Key.Digit3, 3), (GamepadButton.West, 1), (Key.Digit1, 0), (Key.Space, 1) })
+        foreach (var (control, expected) in presses)
         {
             Host.Press(control);
             Assert.Equal($"0 {expected} 0", Values);
@@ -94,7 +96,8 @@ public sealed class ValueEntryTests : BoardTest
     {
         Open("1 2 3 <", "1");
         List<ArrangementID> popped = [];
-        Playground.GetCurrentFieldViews().ForEach(view => view.FieldModel.FlyRequest += () => popped.Add(view.FieldModel.PositionId));
+        Playground.GetCurrentFieldViews()
+            .ForEach(view => view.FieldModel.FlyRequest += () => popped.Add(view.FieldModel.PositionId));
 
         Host.ClickOn(HintAt(3));
         Host.RunFor(1);

@@ -101,7 +101,7 @@ public sealed class WinTests : BoardTest
         }
 
         Host.SolveBoard();
-        Assert.All(Playground.m_MapBuilder.GetComponentsInChildren<HintView>(), view => Assert.Equal(Palette.Gold, Part(view, "Drop").Color));
+        Assert.All(Playground.GetComponentsInChildren<HintView>(), view => Assert.Equal(Palette.Gold, Part(view, "Drop").Color));
         Host.WaitFor(EView.Intermediate);
     }
 

@@ -2,7 +2,9 @@ using Varnel.Tessalune.PlaygroundService;
 
 namespace Varnel.Tessalune.Effects.Blink;
 
-/// <summary>Owns the board's blinks: one for all pencil marks and one for each linked group, so that each kind keeps in step.</summary>
+/// <summary>
+/// Owns the board's blinks: one for all pencil marks and one for each linked group, so that each kind keeps in step.
+/// </summary>
 public sealed class BlinkController : BoardComponent
 {
     private const float LongestStartDelay = 0.5f;

@@ -2,7 +2,9 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Effects.Blink;
 
-/// <summary>An overlay across which a blink sweeps. It turns by sixths, which sets the sweep's direction and keeps its outline.</summary>
+/// <summary>
+/// An overlay across which a blink sweeps. It turns by sixths, which sets the sweep's direction and keeps its outline.
+/// </summary>
 public sealed class BlinkSprite : Component
 {
     private Renderer Rend => field ??= Require<Renderer>();
@@ -15,7 +17,8 @@ public sealed class BlinkSprite : Component
         OnBlinkProgressChanged(0);
     }
 
-    protected override void OnStart() => Transform.LocalEulerAngles += new Vector3(0, 0, Settings.Instance.Map.BlinkRotation * 60);
+    protected override void OnStart() =>
+        Transform.LocalEulerAngles += new Vector3(0, 0, Settings.Instance.Map.BlinkRotation * 60);
 
     private void OnBlinkProgressChanged(float progress) => Rend.Properties.SetFloat(FieldShaders.AnimationProgress, progress);
 }

@@ -20,7 +20,8 @@ public sealed partial class MapBuilder
     /// <summary>A short line gives its answer away, so it is hinted only when nothing else could tell it.</summary>
     private static bool DeservesHint(List<Field> line, EHexDirection direction) =>
         line.Count > Tuning.HideHintForCount
-        || (line is [var lone] && direction == Tuning.SingleFieldHintDirection && lone.Neighbors.Values.All(cell => cell is null));
+        || (line is [var lone] && direction == Tuning.SingleFieldHintDirection
+            && lone.Neighbors.Values.All(cell => cell is null));
 
     private void DeriveLegacyHints(Arrangement arrangement)
     {
@@ -43,7 +44,9 @@ public sealed partial class MapBuilder
             return;
         }
 
-        var view = HintsContainerViews.GetValueOrDefault(position) ?? InstantiateHintsContainerView(new HintsContainer(position));
+        var view = IsHintsContainerViewsContains(position)
+            ? HintsContainerViews[position]
+            : InstantiateHintsContainerView(new HintsContainer(position));
         if (!view.HintsContainerModel.ContainsHint(inward))
         {
             NewHint(arrangement, view, view.HintsContainerModel.AddNewHint(inward));

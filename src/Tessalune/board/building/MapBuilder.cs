@@ -66,6 +66,8 @@ public sealed partial class MapBuilder : BoardComponent
         ShowArrangement();
     }
 
+    public bool IsHintsContainerViewsContains(ArrangementID position) => HintsContainerViews.ContainsKey(position);
+
     public void ClearMap()
     {
         ClearFields();

@@ -68,12 +68,14 @@ public sealed partial class PlaygroundInput
     private static ArrangementID LastFieldToward(Vector2 push)
     {
         var from = SelectedField!.FieldModel.PositionId;
-        return HexSteering.Walk(from, HexSteering.OnBoard(push)).LastOrDefault(id => Playground.GetFieldView(id) is not null, from);
+        return HexSteering.Walk(from, HexSteering.OnBoard(push))
+            .LastOrDefault(id => Playground.GetFieldView(id) is not null, from);
     }
 
     private void ReadNavigation()
     {
-        var triggers = (Player.GetButtonDown(InputActions.RightSide2) ? 1 : 0) - (Player.GetButtonDown(InputActions.LeftSide2) ? 1 : 0);
+        var triggers = (Player.GetButtonDown(InputActions.RightSide2) ? 1 : 0)
+            - (Player.GetButtonDown(InputActions.LeftSide2) ? 1 : 0);
         if (BeginStep(Sticks.Left))
         {
             SelectFieldInVector(Sticks.Left);

@@ -16,5 +16,6 @@ public sealed class ContextMenuOption : Component
         ContextElements.ForEach(element => element.Init(view));
     }
 
-    public void Hide(Sequence sequence, float duration) => sequence.Insert(0, Transform.TweenLocalPosition(Vector3.Zero, duration));
+    public void Hide(Sequence sequence, float duration) =>
+        sequence.Insert(0, Transform.TweenLocalPosition(Vector3.Zero, duration));
 }

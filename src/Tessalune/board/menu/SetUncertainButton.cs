@@ -33,5 +33,8 @@ public sealed class SetUncertainButton : Component
 
     public void SetStartValues() => IsSelected = false;
 
-    public void ValidateUncertainBGFade() => m_UncertainBackground.Properties.SetFloat(FieldShaders.Alpha, IsSelected ? 1 : 0.5f);
+    public void ValidateUncertainBGFade() => SetFloatProperty(FieldShaders.Alpha, IsSelected ? 1 : 0.5f);
+
+    public void SetFloatProperty(string propertyName, float value) =>
+        m_UncertainBackground.Properties.SetFloat(propertyName, value);
 }

@@ -10,24 +10,33 @@ public sealed class DependentElementsController : Component
 {
     public Dictionary<int, List<Field>> Groups { get; } = [];
 
+    /// <summary>For each group, whether it is mixed.</summary>
+    public Dictionary<int, bool> GroupsIsAsync { get; } = [];
+
     public void RegisterField(int dependentId, Field field)
     {
         Groups.TryAdd(dependentId, []);
-        if (!Groups[dependentId].Contains(field))
+        var group = Groups[dependentId];
+        if (!group.Contains(field))
         {
-            Groups[dependentId].Add(field);
+            group.Add(field);
+            GroupsIsAsync[dependentId] = group.Exists(other => other.TargetValue != field.TargetValue);
         }
     }
 
-    public void Clear() => Groups.Clear();
+    public void Clear()
+    {
+        Groups.Clear();
+        GroupsIsAsync.Clear();
+    }
 
     /// <summary>Sets the start values: a uniform group is empty, a mixed one has its smallest answer at 1.</summary>
     public void ValidateDependentElements()
     {
-        foreach (var group in Groups.Values)
+        foreach (var (id, group) in Groups)
         {
             var smallest = group.MinBy(field => field.TargetValue)!;
-            var value = IsMixed(group) ? 1 : 0;
+            var value = GroupsIsAsync[id] ? 1 : 0;
             group.ForEach(field => field.SetCurrentValue(ValueFor(field, smallest, value), historySkip: true));
         }
     }
@@ -55,7 +64,7 @@ public sealed class DependentElementsController : Component
     /// <summary>A tap on a linked field. A mixed group's cycle passes over the empty state.</summary>
     public void IncrementGroup(Field targetField)
     {
-        var lowest = IsMixed(GroupOf(targetField)) ? 1 : 0;
+        var lowest = GroupsIsAsync.GetValueOrDefault(targetField.DependentID) ? 1 : 0;
         var next = Math.Max((targetField.CurrentValue + 1) % (Field.MaxValue + 1), lowest);
         SetGroupValue(targetField, targetField.UncertainValue?.MinValue ?? next, historySkip: false);
     }
@@ -63,7 +72,7 @@ public sealed class DependentElementsController : Component
     /// <summary>Spreads a field's pencil mark over the rest of its group.</summary>
     public void ValidateUncertainDependentGroup(Field field, UncertainValue uncertainValue)
     {
-        foreach (var member in GroupOf(field).Where(member => member != field))
+        foreach (var member in Groups.GetValueOrDefault(field.DependentID, []).Where(member => member != field))
         {
             member.UncertainValue = member.TargetValue == field.TargetValue
                 ? uncertainValue
@@ -71,14 +80,10 @@ public sealed class DependentElementsController : Component
         }
     }
 
-    private static bool IsMixed(List<Field> group) => group.Exists(field => field.TargetValue != group[0].TargetValue);
-
     /// <summary>What a member holds while <paramref name="leader"/> holds <paramref name="value"/>.</summary>
     private static int ValueFor(Field member, Field leader, int value)
     {
         var steps = (member.TargetValue % Field.MaxValue) - (leader.TargetValue % Field.MaxValue) + (2 * Field.MaxValue);
         return value == 0 ? 0 : ((value - 1 + steps) % Field.MaxValue) + 1;
     }
-
-    private List<Field> GroupOf(Field field) => Groups.GetValueOrDefault(field.DependentID) ?? [];
 }

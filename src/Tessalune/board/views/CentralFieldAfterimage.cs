@@ -2,7 +2,9 @@ using Varnel.Tessalune.PlaygroundService;
 
 namespace Varnel.Tessalune.View;
 
-/// <summary>Lets the last field of a closing board melt into the level's button, where it would otherwise vanish in one frame.</summary>
+/// <summary>
+/// Lets the last field of a closing board melt into the level's button, where it would otherwise vanish in one frame.
+/// </summary>
 public sealed class CentralFieldAfterimage : BoardComponent
 {
     // Longer than the template's fade, and over before the main camera is switched off.

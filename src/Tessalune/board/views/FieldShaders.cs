@@ -24,7 +24,10 @@ public static class FieldShaders
 
     /// <summary>Fills the two halves of the picture's outline with two other pictures.</summary>
     public static Material Pencil { get; } = new(new Shader(
-        "Sprites/Field/Pencil", ShaderInput.Vector(UncertainTexture1), ShaderInput.Vector(UncertainTexture2), ShaderInput.Opacity(Alpha)));
+        "Sprites/Field/Pencil",
+        ShaderInput.Vector(UncertainTexture1),
+        ShaderInput.Vector(UncertainTexture2),
+        ShaderInput.Opacity(Alpha)));
 
     public static void SetTint(this Renderer renderer, ColorBrightness tint) => renderer.SetTint(tint.Color, tint.Brightness);
 

@@ -5,7 +5,9 @@ using Varnel.Tessalune.PlaygroundService;
 
 namespace Varnel.Tessalune.View;
 
-/// <summary>The base of decorators. What one starts in <see cref="OnInit"/> through these helpers, <see cref="ClearData"/> undoes.</summary>
+/// <summary>
+/// The base of decorators. What one starts in <see cref="OnInit"/> through these helpers, <see cref="ClearData"/> undoes.
+/// </summary>
 public abstract class MapObjectDecorator : BoardComponent, IMapObjectDecorator
 {
     private readonly List<Action> m_Undo = [];
@@ -56,7 +58,9 @@ public abstract class MapObjectDecorator : BoardComponent, IMapObjectDecorator
 
     protected void OnClear(Action undo) => m_Undo.Add(undo);
 
-    /// <summary>Subscribes until <see cref="ClearData"/>. The source is kept, because the owner may have a new model by then.</summary>
+    /// <summary>
+    /// Subscribes until <see cref="ClearData"/>. The source is kept, because the owner may have a new model by then.
+    /// </summary>
     protected void Listen<T>(T source, Action<T> subscribe, Action<T> unsubscribe)
     {
         subscribe(source);
@@ -99,7 +103,8 @@ public abstract class MapObjectDecorator : BoardComponent, IMapObjectDecorator
     {
         if (Game.Exists)
         {
-            Listen(Game.Instance.ScreenController, screen => screen.ScreenUpdated += handler, screen => screen.ScreenUpdated -= handler);
+            var screen = Game.Instance.ScreenController;
+            Listen(screen, source => source.ScreenUpdated += handler, source => source.ScreenUpdated -= handler);
         }
     }
 }

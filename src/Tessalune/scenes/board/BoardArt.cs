@@ -30,6 +30,7 @@ internal static class BoardArt
         public SceneObject Revealed() => self.With<MapObjectHideAtStart>().With<MapObjectShowAnimation>(show =>
             (show.m_Duration, show.m_ScaleTo) = (0.4f, 1.06f));
 
-        public SceneObject Fading() => self.With<MapObjectAlphaController>(fade => (fade.m_FadeInDuration, fade.m_FadeOutDuration) = (0.25f, 0.3f));
+        public SceneObject Fading() =>
+            self.With<MapObjectAlphaController>(fade => (fade.m_FadeInDuration, fade.m_FadeOutDuration) = (0.25f, 0.3f));
     }
 }

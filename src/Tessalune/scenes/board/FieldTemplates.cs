@@ -10,7 +10,8 @@ internal static class FieldTemplates
     private const float FaceHeight = 0.02f;
 
     /// <summary>On a board in play.</summary>
-    public static Template<FieldView> Playable { get; } = new("Field", root => Play(root.With<FieldView>().With<MapObjectDeployment>()));
+    public static Template<FieldView> Playable { get; } =
+        new("Field", root => Play(root.With<FieldView>().With<MapObjectDeployment>()));
 
     /// <summary>The look alone, shown at once wherever it is put: no placement, pointer, motion or sound.</summary>
     public static Template<FieldView> Still { get; } = new("Field", Look);
@@ -37,7 +38,8 @@ internal static class FieldTemplates
         root.Fading().With<FieldFlashing>(pulse => (pulse.m_FlyingSpeed, pulse.m_TargetScale) = (1.1f, 1.06f));
 
         // Outside the part that grows, so that a field can be hit from the first frame of the reveal.
-        root.Child("Target").TurnedInPortrait().With<PolygonCollider>(collider => collider.Points = Outline).With<MapObjectSelectable>();
+        root.Child("Target").TurnedInPortrait().With<PolygonCollider>(collider => collider.Points = Outline)
+            .With<MapObjectSelectable>();
 
         var cell = root.Child("Cell").Revealed();
         Setting(cell);
@@ -51,8 +53,10 @@ internal static class FieldTemplates
         Blink(turned.Child("Link")).With<FieldDependentIDBlinkController>();
         Blink(turned.Child("Pencil")).With<FieldUncertainBlinkController>();
 
-        cell.Child("Selection").TurnedInPortrait().Layer(null, BoardOrders.Selection, FieldShaders.Overlay).With<FieldFlashingObject>()
-            .With<FieldSelectionMark>(mark => (mark.m_SteeredSprite, mark.m_HoverSprite) = (BoardArt.Get("selection"), BoardArt.Get("hover")));
+        cell.Child("Selection").TurnedInPortrait().Layer(null, BoardOrders.Selection, FieldShaders.Overlay)
+            .With<FieldFlashingObject>()
+            .With<FieldSelectionMark>(mark =>
+                (mark.m_SteeredSprite, mark.m_HoverSprite) = (BoardArt.Get("selection"), BoardArt.Get("hover")));
         root.Child("Sound").With<FieldChangeValuePlaySound>();
     }
 
@@ -68,7 +72,8 @@ internal static class FieldTemplates
     {
         cell.Child("Shadow").At(0, -0.12f).TurnedInPortrait()
             .Layer("shadow", BoardOrders.Shadow, FieldShaders.Overlay, Color.Hex(0x050814, 0.4f));
-        cell.Child("BedSide").At(0, -0.05f).TurnedInPortrait().Layer("bed", BoardOrders.BedSide, FieldShaders.Overlay, Color.Hex(0x0a0e1e));
+        cell.Child("BedSide").At(0, -0.05f).TurnedInPortrait()
+            .Layer("bed", BoardOrders.BedSide, FieldShaders.Overlay, Color.Hex(0x0a0e1e));
         cell.Child("Bed").TurnedInPortrait().Layer("bed", BoardOrders.Bed, FieldShaders.Overlay, Color.Hex(0x131a31));
         cell.Child("Border").TurnedInPortrait().Layer("border", BoardOrders.Status, FieldShaders.Glaze).With<FieldBorderColor>();
     }
@@ -87,7 +92,8 @@ internal static class FieldTemplates
 
     private static void Face(SceneObject piece)
     {
-        piece.Child("Wash").TurnedInPortrait().Layer(null, BoardOrders.Wash, FieldShaders.Pencil, Palette.Pencil)
+        piece.Child("Wash").TurnedInPortrait()
+            .Layer(null, BoardOrders.Wash, FieldShaders.Pencil, Palette.Pencil)
             .With<FieldUncertainSprite>(wash => wash.m_ShapeHexSprite = BoardArt.Get("shape"));
         piece.Child("Stitches").Layer(null, BoardOrders.Sign, FieldShaders.Overlay).RelitInPortrait("lock")
             .With<FieldLockColor>(color => color.m_LockedColor = Palette.Cream);

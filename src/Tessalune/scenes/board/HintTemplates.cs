@@ -10,7 +10,8 @@ internal static class HintTemplates
     public static Template<HintsContainerView> Container { get; } =
         new("HintCell", root => root.With<HintsContainerView>().With<MapObjectDeployment>());
 
-    public static Template<HintView> Playable { get; } = new("Hint", root => Play<HintRotator>(root.With<HintView>().With<HintCrowding>()));
+    public static Template<HintView> Playable { get; } =
+        new("Hint", root => Play<HintRotator>(root.With<HintView>().With<HintCrowding>()));
 
     /// <summary>Everything that a hint in play has but its root view.</summary>
     /// <typeparam name="TRotator">Points the drop into its line.</typeparam>
@@ -40,6 +41,7 @@ internal static class HintTemplates
         upright.Child("Sum").Label(Fonts.Bold, 0, order: BoardOrders.Number)
             .With<HintCanvasScaleSetter>().With<HintTargetCounter>().With<HintFontColor>().With<MapObjectFadeDefaultText>()
             .With<HintTextSizeSetter>(size => (size.m_OneLetterFontSize, size.m_TwoLetterFontSize) = (42, 36))
-            .With<HintPositionSetter>(place => (place.m_OneLetterIdTransform, place.m_TwoLetterIdTransform) = (oneDigit, twoDigits));
+            .With<HintPositionSetter>(place =>
+                (place.m_OneLetterIdTransform, place.m_TwoLetterIdTransform) = (oneDigit, twoDigits));
     }
 }

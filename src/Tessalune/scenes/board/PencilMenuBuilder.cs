@@ -13,7 +13,8 @@ internal static class PencilMenuBuilder
     private static readonly (int Min, int Max)[] s_Pairs = [(1, 1), (1, 2), (2, 2), (2, 3), (3, 3), (1, 3)];
 
     // From the sector's middle. It reaches into the gaps, so that no tap on the dish is lost.
-    private static readonly Vector2[] s_SectorOutline = [new(-0.6f, -0.28f), new(0.36f, -0.83f), new(0.58f, 0), new(0.36f, 0.83f), new(-0.6f, 0.28f)];
+    private static readonly Vector2[] s_SectorOutline =
+        [new(-0.6f, -0.28f), new(0.36f, -0.83f), new(0.58f, 0), new(0.36f, 0.83f), new(-0.6f, 0.28f)];
 
     public static PlaygroundContextMenu Build(SceneObject board)
     {
@@ -37,7 +38,8 @@ internal static class PencilMenuBuilder
         return menu;
     }
 
-    private static SetUncertainButton Sector(SceneObject option, PlaygroundContextMenu menu, float degrees, (int Min, int Max) pair)
+    private static SetUncertainButton Sector(
+        SceneObject option, PlaygroundContextMenu menu, float degrees, (int Min, int Max) pair)
     {
         var (sin, cos) = float.SinCosPi(degrees / 180);
         option.With<ContextMenuOption>(flight => flight.TargetPosition = new Vector3(cos, sin, 0) * SectorDistance);

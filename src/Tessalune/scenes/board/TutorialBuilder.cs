@@ -19,13 +19,16 @@ internal static class TutorialBuilder
     {
         builder.m_FieldTutorialTemplate = new("TutorialField", BuildField);
         builder.m_HintTutorialTemplate = new("TutorialHint", BuildHint);
-        builder.m_TutorialHintsContainerTemplate = new("HintCell", root => root.With<HintsContainerView>().With<TutorialObjectDeployment>());
+        builder.m_TutorialHintsContainerTemplate =
+            new("HintCell", root => root.With<HintsContainerView>().With<TutorialObjectDeployment>());
         builder.m_PlusSign = Sign("plus");
         builder.m_EqualSign = Sign("equals");
 
         var tutorial = board.Child("Tutorial");
         var story = tutorial.Child("Story")
-            .With<ShowTutorialHUD>().With<ShowNumbers>().With<ShowFinger>(step => step.m_ShowDuration = 0.7f).With<PulseFinger>().With<TutorialInput>();
+            .With<ShowTutorialHUD>().With<ShowNumbers>()
+            .With<ShowFinger>(step => step.m_ShowDuration = 0.7f)
+            .With<PulseFinger>().With<TutorialInput>();
         return tutorial.AddComponent<TutorialController>(controller => controller.m_TutorialStoryContainer = story.Transform);
     }
 
@@ -51,7 +54,11 @@ internal static class TutorialBuilder
         var guide = column.Child("Guide").At(NumberDistance - NumberHeight + 0.45f, 0);
         guide.Sprite(Glyph("guide"), BoardOrders.Shadow, Palette.Cream.WithAlpha(0.45f), FieldShaders.Overlay);
         var number = column.Child("Number").With<FieldObjectsNumbers>(view =>
-            (view.m_ValueSprites, view.m_TutorialLineContainer, view.m_TutorialLine) = (Digits, guide.Transform, guide.Require<SpriteRenderer>()));
+        {
+            view.m_ValueSprites = Digits;
+            view.m_TutorialLineContainer = guide.Transform;
+            view.m_TutorialLine = guide.Require<SpriteRenderer>();
+        });
         Digit(number).TurnedInPortrait(-90);
     }
 
@@ -62,5 +69,6 @@ internal static class TutorialBuilder
     }
 
     private static SceneObject Digit(SceneObject number) => number.Child("Digit")
-        .Sprite(null, BoardOrders.Sign, material: FieldShaders.Overlay).With<TutorialNumberFlying>(pulse => pulse.m_ScaleTo = 1.25f);
+        .Sprite(null, BoardOrders.Sign, material: FieldShaders.Overlay)
+        .With<TutorialNumberFlying>(pulse => pulse.m_ScaleTo = 1.25f);
 }

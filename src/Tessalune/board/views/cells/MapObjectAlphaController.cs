@@ -22,6 +22,7 @@ public sealed class MapObjectAlphaController : MapObjectDecorator
         }
 
         var duration = targetValue == 0 ? m_FadeOutDuration : m_FadeInDuration;
-        RestartSequence(ref m_FadeSeq).Append(Tween.To(() => model.CurrentFade, fade => model.CurrentFade = fade, targetValue, duration));
+        RestartSequence(ref m_FadeSeq)
+            .Append(Tween.To(() => model.CurrentFade, fade => model.CurrentFade = fade, targetValue, duration));
     }
 }

@@ -55,5 +55,6 @@ public sealed class EpilogController : BoardComponent
         story.OnComplete(story.Success);
     }
 
-    private sealed record Story(List<EpilogStoryPart> Steps, bool Success, ELevelSource Source, Action<bool> OnComplete, int FirstFrame);
+    private sealed record Story(
+        List<EpilogStoryPart> Steps, bool Success, ELevelSource Source, Action<bool> OnComplete, int FirstFrame);
 }

@@ -4,7 +4,9 @@ using Varnel.Tessalune.Model;
 
 namespace Varnel.Tessalune.View.PlaygroundEpilogStory;
 
-/// <summary>Fades the hints, then the fields from the outside in. The central field stays, to become the level's button again.</summary>
+/// <summary>
+/// Fades the hints, then the fields from the outside in. The central field stays, to become the level's button again.
+/// </summary>
 public sealed class HideElements : EpilogStoryPart
 {
     private const float WaveDelay = 0.15f;

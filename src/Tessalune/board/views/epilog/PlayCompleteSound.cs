@@ -17,7 +17,8 @@ public sealed class PlayCompleteSound : EpilogStoryPart
     private static ESoundName Choose(ELevelSource source, ProgressController progress)
     {
         var button = progress.CurrentButton;
-        if (source == ELevelSource.Tutorial || (source == ELevelSource.Additional && button is not null && CompletesTotem(button.LevelId)))
+        if (source == ELevelSource.Tutorial
+            || (source == ELevelSource.Additional && button is not null && CompletesTotem(button.LevelId)))
         {
             return ESoundName.SFX010_SecretUnlock;
         }
@@ -28,5 +29,6 @@ public sealed class PlayCompleteSound : EpilogStoryPart
     }
 
     private static bool CompletesTotem(int levelId) =>
-        Game.Instance.Biomes.TotemManager.Totems.ElementAtOrDefault(levelId / LevelsPerTotem)?.IsOtherTotemsComplete(levelId) == true;
+        Game.Instance.Biomes.TotemManager.Totems.ElementAtOrDefault(levelId / LevelsPerTotem)
+            ?.IsOtherTotemsComplete(levelId) == true;
 }

@@ -41,9 +41,9 @@ public abstract class FieldDecorator : MapObjectDecorator
         Listen(Field, field => field.SelectedValueChanged += onSelected, field => field.SelectedValueChanged -= onSelected);
         if (Game.Exists)
         {
-            Action<Controller?> onChanged = _ => handler();
-            var detection = Game.Instance.ControllerDetection;
-            Listen(detection, source => source.ControllerHasChanged += onChanged, source => source.ControllerHasChanged -= onChanged);
+            Action<Controller?> onChange = _ => handler();
+            var devices = Game.Instance.ControllerDetection;
+            Listen(devices, source => source.ControllerHasChanged += onChange, source => source.ControllerHasChanged -= onChange);
         }
     }
 }

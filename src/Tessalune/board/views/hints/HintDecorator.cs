@@ -11,7 +11,8 @@ public abstract class HintDecorator : MapObjectDecorator
 
     /// <summary>The direction from the hint into its line on the screen, in degrees counter-clockwise from the right.</summary>
     protected float LineAngle =>
-        60 - (60 * (int)Hint.Direction) + (IsPortrait ? 90 : 0) + (Game.Exists && Game.Instance.ScreenController.IsUpsideDown ? 180 : 0);
+        60 - (60 * (int)Hint.Direction) + (IsPortrait ? 90 : 0)
+        + (Game.Exists && Game.Instance.ScreenController.IsUpsideDown ? 180 : 0);
 
     protected void WhenSuccessChanges(Action<bool> handler) =>
         Listen(Hint, hint => hint.SuccessChanged += handler, hint => hint.SuccessChanged -= handler);

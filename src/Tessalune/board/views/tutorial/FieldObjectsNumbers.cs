@@ -2,7 +2,9 @@ using Varnel.Tessalune.Model;
 
 namespace Varnel.Tessalune.View;
 
-/// <summary>A field's value as a number of the tutorial's equation. In portrait a guide line leads from the field up to it.</summary>
+/// <summary>
+/// A field's value as a number of the tutorial's equation. In portrait a guide line leads from the field up to it.
+/// </summary>
 public sealed class FieldObjectsNumbers : TutorialGlyph
 {
     private const float Distance = 2.5f;

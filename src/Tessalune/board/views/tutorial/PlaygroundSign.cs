@@ -20,7 +20,9 @@ public sealed class PlaygroundSign : TutorialGlyph
 
     public void Clear() => ClearData();
 
-    protected override void Place() => Transform.Position = (FromObj.TutorialNumberPosition + TargetObj.TutorialNumberPosition) / 2;
+    protected override void Place() =>
+        Transform.Position = (FromObj.TutorialNumberPosition + TargetObj.TutorialNumberPosition) / 2;
 
-    private void Recolor(bool correct) => TweenColor(correct ? Colors.SuccessColor : m_IsEqual ? Colors.IncompleteColor : Colors.BaseColor);
+    private void Recolor(bool correct) =>
+        TweenColor(correct ? Colors.SuccessColor : m_IsEqual ? Colors.IncompleteColor : Colors.BaseColor);
 }

@@ -5,5 +5,6 @@ namespace Varnel.Tessalune.View;
 /// <summary>Shows the pips of a field's value, unless it is hidden.</summary>
 public sealed class FieldObjectsValue : FieldDecorator
 {
-    protected override void OnInit() => WhenValueChanges(value => Rend.Sprite = Field.IsUnknown ? null : SpriteFor(Look.ValueSprites, value));
+    protected override void OnInit() =>
+        WhenValueChanges(value => Rend.Sprite = Field.IsUnknown ? null : SpriteFor(Look.ValueSprites, value));
 }

@@ -1,6 +1,8 @@
 namespace Varnel.Tessalune.View;
 
-/// <summary>Swaps a sprite for its turned twin on a tall screen, so that the light still falls from above. It needs no owner.</summary>
+/// <summary>
+/// Swaps a sprite for its turned twin on a tall screen, so that the light still falls from above. It needs no owner.
+/// </summary>
 public sealed class FieldRotateOrientationSprite : MapObjectDecorator
 {
     public Sprite? m_PortraitSprite { get; set; }

@@ -10,8 +10,10 @@ public sealed class FieldUncertainSprite : FieldDecorator
         Rend.Sprite = mark is null ? null : m_ShapeHexSprite;
         if (mark is not null)
         {
-            Rend.Properties.SetTexture(FieldShaders.UncertainTexture1, Look.UncertainTextures.ElementAtOrDefault(mark.MinValue - 1));
-            Rend.Properties.SetTexture(FieldShaders.UncertainTexture2, Look.UncertainTextures.ElementAtOrDefault(mark.MaxValue - 1));
+            Rend.Properties.SetTexture(FieldShaders.UncertainTexture1, TextureOf(mark.MinValue));
+            Rend.Properties.SetTexture(FieldShaders.UncertainTexture2, TextureOf(mark.MaxValue));
         }
     });
+
+    private static Sprite? TextureOf(int value) => Look.UncertainTextures.ElementAtOrDefault(value - 1);
 }

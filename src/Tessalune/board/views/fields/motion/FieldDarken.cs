@@ -2,7 +2,9 @@ using Varnel.Tessalune.Model;
 
 namespace Varnel.Tessalune.View;
 
-/// <summary>Darkens the selected field for a gamepad or the keys; under a pointer, only for a moment when its value changes.</summary>
+/// <summary>
+/// Darkens the selected field for a gamepad or the keys; under a pointer, only for a moment when its value changes.
+/// </summary>
 public sealed class FieldDarken : FieldDecorator
 {
     internal float m_DarkenColorValue = 0.8f;

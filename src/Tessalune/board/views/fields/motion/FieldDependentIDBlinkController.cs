@@ -11,7 +11,8 @@ public sealed class FieldDependentIDBlinkController : FieldDecorator
         if (Game.Exists && Field.DependentID != 0)
         {
             var overlay = Require<BlinkSprite>();
-            PostInit(() => Listen(Playground.BlinkController.GetBlinkSequence(Field.DependentID), overlay.RegisterBlinkSprite, overlay.Stop));
+            PostInit(() => Listen(
+                Playground.BlinkController.GetBlinkSequence(Field.DependentID), overlay.RegisterBlinkSprite, overlay.Stop));
         }
     }
 }

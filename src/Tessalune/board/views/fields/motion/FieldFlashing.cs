@@ -37,5 +37,6 @@ public sealed class FieldFlashing : FieldDecorator
     }
 
     private Tween HalfBeatTo(float target) =>
-        Tween.To(() => Field.FlashingValue, value => Field.FlashingValue = value, target, m_FlyingSpeed / 2).WithEase(Ease.InOutSine);
+        Tween.To(() => Field.FlashingValue, value => Field.FlashingValue = value, target, m_FlyingSpeed / 2)
+            .WithEase(Ease.InOutSine);
 }

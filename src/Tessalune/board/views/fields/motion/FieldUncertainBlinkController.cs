@@ -2,7 +2,9 @@ using Varnel.Tessalune.Effects.Blink;
 
 namespace Varnel.Tessalune.View;
 
-/// <summary>Makes the <see cref="BlinkSprite"/> on its object blink with all the others while the field holds a pencil mark.</summary>
+/// <summary>
+/// Makes the <see cref="BlinkSprite"/> on its object blink with all the others while the field holds a pencil mark.
+/// </summary>
 public sealed class FieldUncertainBlinkController : FieldDecorator
 {
     protected override void OnInit()
