@@ -26,6 +26,7 @@ public sealed partial class PlaygroundController
         if (CanEnd)
         {
             EndPlay();
+            Progress.SaveCurrentWin();
             m_Epilog.Begin(OnEpilogComplete, success: true, CurrentSource);
         }
     }
@@ -38,6 +39,7 @@ public sealed partial class PlaygroundController
         {
             EndPlay();
             Progress.CompleteTutorial();
+            Progress.SaveCurrentWin();
             m_TutorialController.UITutorialPanelController.Hide();
             m_Epilog.Begin(OnEpilogComplete, success: true, CurrentSource);
         }
@@ -73,7 +75,7 @@ public sealed partial class PlaygroundController
         UIManager.Instance.GoToView(success ? RouteAfterWin() : EView.BiomeView);
     }
 
-    // The credits and the after-level panel record the win themselves.
+    // The credits and the after-level panel mark the win on the map themselves.
     private static EView RouteAfterWin()
     {
         var map = Game.Instance.Biomes;

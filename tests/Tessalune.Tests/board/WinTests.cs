@@ -31,6 +31,15 @@ public sealed class WinTests : BoardTest
     }
 
     [Fact]
+    public void AWinIsOnTheDiskBeforeItsEpilogPlays()
+    {
+        Host.StartOnLevel(1).SolveBoard();
+        Host.RunUntil(() => Playground.IsCompleted);
+
+        Assert.Contains("1001", File.ReadAllText(Path.Combine(Host.DataFolder, "preferences.json")));
+    }
+
+    [Fact]
     public void APauseHoldsTheWinBackAndResumingStartsTheSecondAfresh()
     {
         Open("1 2 <");

@@ -58,8 +58,7 @@ public sealed class CreditsView : TitledView
             Game.Instance.FreezeInput++;
         }
 
-        // At once, because a player may well close the game on its credits. From the credits button, the current level
-        // is only the one opened last, which may have been left unsolved.
+        // From the credits button, the current level is only the one opened last, which may have been left unsolved.
         if (!OpeningButton.IsClicked)
         {
             Game.Instance.LevelManager.Progress.CompleteCurrentLevel();

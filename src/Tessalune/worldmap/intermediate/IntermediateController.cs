@@ -66,8 +66,6 @@ public sealed partial class IntermediateController : Component
             return;
         }
 
-        // The story starts a second from now, and the window may be closed sooner.
-        WorldMap.Progress.SetLevelProgress(CurrentButton!, true);
         (IsActive, InputEnabled, IsShown) = (true, false, true);
         WorldMap.Scroll.Events.ScrollDragStarted += OnScrollDragStarted;
         m_StoryController.Init(CurrentButton!.Source, OnStoryCompleted);

@@ -3,7 +3,7 @@ using Varnel.Tessalune.Level;
 
 namespace Varnel.Tessalune.View.PlaygroundEpilogStory;
 
-/// <summary>Plays the sound that tells what the win unlocks. It runs before the win is recorded.</summary>
+/// <summary>Plays the sound that tells what the win unlocks. It runs before the win is marked on the map.</summary>
 public sealed class PlayCompleteSound : EpilogStoryPart
 {
     private const int LevelsPerTotem = 3;

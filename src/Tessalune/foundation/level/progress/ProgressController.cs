@@ -72,7 +72,16 @@ public sealed class ProgressController : Component
         }
     }
 
-    /// <summary>Records the level of <see cref="CurrentButton"/> as won. Safe to repeat.</summary>
+    /// <summary>Saves a win the moment it is earned. The map learns of it seconds later, from <see cref="CompleteCurrentLevel"/>.</summary>
+    public void SaveCurrentWin()
+    {
+        if (CurrentButton is { } button)
+        {
+            SetLevelProgress(button, true);
+        }
+    }
+
+    /// <summary>Records the level of <see cref="CurrentButton"/> as won and marks it on the map. Safe to repeat.</summary>
     public void CompleteCurrentLevel()
     {
         if (CurrentButton is not { } button || BoardIdOf(button) is not { } id)
@@ -85,7 +94,7 @@ public sealed class ProgressController : Component
             Game.Instance.RateUsController.ValidateRateUs(button.LevelId);
         }
 
-        if (!IsLevelCompleted(id))
+        if (button.Status != MapButtonStatus.Completed || !IsLevelCompleted(id))
         {
             button.Status = MapButtonStatus.Completed;
             SetLevelProgress(button, true);

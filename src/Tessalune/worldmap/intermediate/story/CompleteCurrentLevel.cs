@@ -5,11 +5,5 @@ public sealed class CompleteCurrentLevel : IntermediateStoryPoint
 {
     protected override Wait? Pause => Wait.EndOfFrame;
 
-    protected override void TargetAction()
-    {
-        WorldMap.Progress.CompleteCurrentLevel();
-
-        // The panel saved the win as it opened, and for a level that is saved already the progress leaves the map alone.
-        WorldMap.Path.ValidateLevelStatus(Panel.CurrentButton!);
-    }
+    protected override void TargetAction() => WorldMap.Progress.CompleteCurrentLevel();
 }
