@@ -26,6 +26,8 @@ internal sealed class InstalledGame : IDisposable
 
     public string Archive(string name) => Path.Combine(m_Root, "game", "Content", name + ArchiveFormat.Extension);
 
+    public string DataPath(string file) => Path.Combine(DataHome, "Varnel", "Tessalune", file);
+
     /// <summary>What a file of the data folder holds so far.</summary>
     public string Data(string file) => File.Exists(DataPath(file)) ? File.ReadAllText(DataPath(file)) : "";
 
@@ -74,13 +76,14 @@ internal sealed class InstalledGame : IDisposable
         return (m_Process.ExitCode, m_Errors!.Result.Trim());
     }
 
+    /// <summary>Ends the process at once, giving it no chance to finish anything.</summary>
+    public void Kill() => m_Process?.Kill();
+
     public void Dispose()
     {
-        m_Process?.Kill();
+        Kill();
         m_Process?.WaitForExit();
         m_Process?.Dispose();
         Directory.Delete(m_Root, recursive: true);
     }
-
-    private string DataPath(string file) => Path.Combine(DataHome, "Varnel", "Tessalune", file);
 }
