@@ -19,8 +19,11 @@ public static class Playthrough
     public static Vector2 ScreenPointOf(SceneObject target) =>
         Scenes.FindComponents<Camera>()
             .Where(camera => camera is { IsRunning: true, TargetTexture: null } && camera.Sees(target.Layer))
-            .MaxBy(camera => camera.Order)?.WorldToScreenPoint(target.Transform.Position)
+            .MaxBy(camera => camera.Order)?.WorldToScreenPoint(MiddleOf(target.Transform))
         ?? throw new InvalidOperationException($"No camera shows \"{target.Name}\".");
+
+    private static Vector3 MiddleOf(Transform target) =>
+        target.TransformPoint(new Vector3((target as RectangleTransform)?.Rect.Center ?? default, 0));
 
     extension(HeadlessHost host)
     {

@@ -4,11 +4,14 @@ namespace Varnel.Tessalune.Stage;
 public static class GameApp
 {
     /// <summary>Starts the game as a player's machine does: on the loading scene.</summary>
-    public static void Start(GameOptions options)
+    public static void Start(GameOptions options) => Start(options, static _ => { });
+
+    /// <param name="extend">Adds to the main scene before it wakes.</param>
+    internal static void Start(GameOptions options, Action<SceneParts> extend)
     {
         InputBindings.Bind();
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        Scenes.Register(MainScene.Name, () => MainScene.Build(options));
+        Scenes.Register(MainScene.Name, () => extend(MainScene.Build(options)));
         Scenes.Load(LoadingScene.Name);
     }
 }

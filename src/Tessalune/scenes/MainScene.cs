@@ -9,7 +9,7 @@ internal static class MainScene
 {
     public const string Name = "Vorizezova3R";
 
-    public static void Build(GameOptions options)
+    public static SceneParts Build(GameOptions options)
     {
         var scene = BuildFrame(options);
         CoreBuilder.Build(scene);
@@ -19,6 +19,7 @@ internal static class MainScene
         HudBuilder.Build(scene);
         ScreensBuilder.Build(scene);
         CreatorBuilder.Build(scene);
+        return scene;
     }
 
     private static SceneParts BuildFrame(GameOptions options)

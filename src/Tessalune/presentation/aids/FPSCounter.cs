@@ -7,18 +7,24 @@ public sealed class FPSCounter : Component
 
     private readonly Queue<int> m_FPSHistory = [];
     private float m_Timer;
+    private float m_LastFrameTime;
     private int m_CurrentFrames;
 
     private Label FPSTextRef => field ??= Require<Label>();
 
     protected override void OnWake() => LiftFrameLimits();
 
+    protected override void OnEnable() => m_LastFrameTime = Time.RealTime;
+
     protected override void OnUpdate()
     {
         LiftFrameLimits();
+
+        // Game time cuts long frames short, which would hide the lowest rates.
+        (var elapsed, m_LastFrameTime) = (Time.RealTime - m_LastFrameTime, Time.RealTime);
         if (m_Timer < 1)
         {
-            m_Timer += Time.DeltaTime;
+            m_Timer += elapsed;
             m_CurrentFrames++;
             return;
         }

@@ -30,16 +30,22 @@ internal static class CreatorLevelsPanel
         };
 
         var card = root.Inset("Card", 0, CreatorScreen.Margin, CreatorScreen.Margin, CreatorScreen.Margin).Card();
-        var upper = Section(card, "Built-in levels", SavedShare, 1, out builtIn.m_Rows);
-        builtIn.m_LoadLevelButton = upper.Child("LoadLevel", 76, 34).Pinned(1, 1, -Padding, -12);
-        builtIn.m_LoadLevelButton.TextButton("Open", builtIn.LoadLevel, isMain: true);
-        builtIn.m_EnterLevelButtonTemplate =
-            new Template<Button>("Level", row => Row(row, 0).Pressable<Button>(), hasRectangle: true);
+        LevelList(card, "Built-in levels", SavedShare, builtIn);
 
         var lower = Section(card, "Saved levels", 0, SavedShare, out saved.m_Rows);
         saved.m_EmptyNote = lower.Box("Empty", Padding + 2, HeadingHeight, 240, 20).Caption("Nothing saved yet");
         saved.m_RowTemplate = new Template<Image>(
             "SavedLevel", row => Row(row, 66).Child("OpenSaved", 62, 28).Pinned(1, 0.5f, -4).TextButton("Open"), hasRectangle: true);
+    }
+
+    /// <summary>Fills a card, from a share of its height upward, with a picker's list and its button.</summary>
+    public static void LevelList(SceneObject card, string heading, float bottom, LevelPicker picker)
+    {
+        var section = Section(card, heading, bottom, 1, out picker.m_Rows);
+        picker.m_LoadLevelButton = section.Child("LoadLevel", 76, 34).Pinned(1, 1, -Padding, -12).Inactive();
+        picker.m_LoadLevelButton.TextButton("Open", picker.LoadLevel, isMain: true);
+        picker.m_EnterLevelButtonTemplate =
+            new Template<Button>("Level", row => Row(row, 0).Pressable<Button>(), hasRectangle: true);
     }
 
     private static SceneObject Section(SceneObject card, string heading, float bottom, float top, out RowList rows)

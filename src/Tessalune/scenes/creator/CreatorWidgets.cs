@@ -74,7 +74,7 @@ internal static class CreatorWidgets
         {
             var overlay = self.Fill("Highlight").Image(Art("plate"), order: MarkOrder).Require<Image>();
             self.With(out T button).With<ButtonHighlight>(highlight => highlight.m_Overlay = overlay);
-            button.Clicked += () => Game.Instance.Audio.PlaySound(ESoundName.SFX004B_Interaction);
+            button.Clicked += () => Game.Instance?.Audio.PlaySound(ESoundName.SFX004B_Interaction);
             button.Clicked += onClick;
             return button;
         }

@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Utilities;
 
 namespace Varnel.Tessalune.Stage.Scenery;
 
@@ -46,7 +47,7 @@ internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
 
     private void BuildRidge(SceneObject root, RidgeLayout layout, Ridge ridge)
     {
-        var body = brush.Paint(root.Child("Body").Scaled(Enlargement), ridge.Body());
+        var body = brush.Paint(root.Child("Body").Scaled(Enlargement).With<StaticBatcher>(), ridge.Body());
         foreach (var lee in ridge.LeeSides())
         {
             brush.Paint(body.Child("Lee"), lee);

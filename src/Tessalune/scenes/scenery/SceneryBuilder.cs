@@ -15,6 +15,21 @@ internal static class SceneryBuilder
     {
         var root = scene.MapSpace.Child("Scenery").With(out WorldBaselineUpdater baseline);
         var areas = Array.ConvertAll(Areas, SceneryFiles.ReadArea);
+        var particles = new ParticleAreas(baseline, BuildLayers(root, areas) + 1);
+        foreach (var layout in areas.SelectMany(area => area.Particles))
+        {
+            particles.Build(root, layout);
+        }
+
+        BlurBuilder.Build(scene);
+    }
+
+    /// <summary>The backdrop without its particles, which need the running map.</summary>
+    public static void BuildLayers(SceneObject root) => BuildLayers(root, Array.ConvertAll(Areas, SceneryFiles.ReadArea));
+
+    /// <summary>Returns the last sorting order taken.</summary>
+    private static int BuildLayers(SceneObject root, AreaLayout[] areas)
+    {
         root.Child("Air").Mesh(Air(areas), DrawOrders.Scenery, material: new Material(SceneryShaders.Air));
 
         var brush = new Brush(new SceneryArt(), "sky", DrawOrders.Scenery, Color.Clear);
@@ -24,13 +39,7 @@ internal static class SceneryBuilder
             new LayerBuilder(layer, brush).Build(root);
         }
 
-        var particles = new ParticleAreas(baseline, brush.Order + 1);
-        foreach (var layout in areas.SelectMany(area => area.Particles))
-        {
-            particles.Build(root, layout);
-        }
-
-        BlurBuilder.Build(scene);
+        return brush.Order;
     }
 
     private static Mesh Air(AreaLayout[] areas) => Meshes.Strip(areas.SelectMany(area => area.Air).OrderBy(stop => stop.Height).Select(stop =>

@@ -32,7 +32,7 @@ internal static class PathBuilder
         var buttons = new MapButtons(looks, layout.ButtonScale);
         var content = parent.Child(name);
         var dots = content.Child("Points");
-        foreach (var place in MapFiles.Dots(portrait))
+        foreach (var place in MapFiles.Dots(portrait).Places)
         {
             PathDot.Build(dots.Child("PathPoint").At(MapFiles.Point(place)));
         }

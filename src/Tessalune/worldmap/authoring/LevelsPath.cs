@@ -90,6 +90,9 @@ public sealed class LevelsPath : Component
 
     protected override void OnStart() => m_ScanObject.SceneObject.SetActive(IsBusy);
 
+    // Deactivation ends the scan's routine.
+    protected override void OnDisable() => EndScan();
+
     private static void DestroyClones(Transform parent)
     {
         foreach (var child in parent.Children.Where(child => child.SceneObject.ActiveSelf))
@@ -128,6 +131,11 @@ public sealed class LevelsPath : Component
         Log.Info(json);
         Preferences.SetString(m_ScanData, json);
         Log.Info($"Done: {record.PointsProgress.Count}");
+        EndScan();
+    }
+
+    private void EndScan()
+    {
         m_ScanObject.SceneObject.SetActive(false);
         IsBusy = false;
     }

@@ -101,6 +101,12 @@ public sealed partial class PathController : Component
 
     protected override void OnWake()
     {
+        // In the path tool it only holds the buttons.
+        if (!Game.Exists)
+        {
+            return;
+        }
+
         var game = Game.Instance;
         game.LevelManager.Progress.ProgressLoaded += _ => Arrive(ref m_ProgressLoaded);
         game.LevelManager.Storage.LevelsRefreshed += () => Arrive(ref m_LevelsRefreshed);

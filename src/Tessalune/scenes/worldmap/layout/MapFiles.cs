@@ -4,6 +4,7 @@ using System.Text.Json.Serialization;
 namespace Varnel.Tessalune.Stage;
 
 /// <summary>Reads the layout files under content/map.</summary>
+[JsonSerializable(typeof(DotsLayout))]
 [JsonSerializable(typeof(PathLayout))]
 [JsonSerializable(typeof(TotemLayout[]))]
 internal sealed partial class MapFiles : JsonSerializerContext
@@ -12,11 +13,11 @@ internal sealed partial class MapFiles : JsonSerializerContext
 
     public static PathLayout Path(bool portrait) => JsonSerializer.Deserialize(TextOf($"path-{NameOf(portrait)}"), Default.PathLayout)!;
 
-    public static float[][] Dots(bool portrait) => JsonSerializer.Deserialize(TextOf($"dots-{NameOf(portrait)}"), Default.SingleArrayArray)!;
+    public static DotsLayout Dots(bool portrait) => JsonSerializer.Deserialize(TextOf($"dots-{NameOf(portrait)}"), Default.DotsLayout)!;
 
     public static Vector3 Point(float[] pair) => new(pair[0], pair[1], 0);
 
-    private static string NameOf(bool portrait) => portrait ? "portrait" : "landscape";
+    public static string NameOf(bool portrait) => portrait ? "portrait" : "landscape";
 
     private static string TextOf(string name) => Assets.Text($"map/{name}").Text;
 }

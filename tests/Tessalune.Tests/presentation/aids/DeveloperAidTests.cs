@@ -1,0 +1,42 @@
+using Varnel.Tessalune.Utilities;
+
+namespace Varnel.Tessalune.Tests;
+
+public sealed class DeveloperAidTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new();
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void The_frame_rate_is_the_mean_of_the_last_five_seconds_and_is_coloured_by_it()
+    {
+        var label = new SceneObject("Counter").With<Label>().With<FPSCounter>().Require<Label>();
+
+        Count(rate: 64, seconds: 1);
+        Assert.Equal(("FPS: 64", Color.Green), (label.Text, label.Color));
+        Count(rate: 8, seconds: 3);
+        Assert.Equal(("FPS: 22", Color.Yellow), (label.Text, label.Color));
+        Count(rate: 8, seconds: 2);
+        Assert.Equal(("FPS: 8", Color.Red), (label.Text, label.Color));
+
+        // One frame more goes to each reading.
+        void Count(int rate, int seconds) => m_Host.Step((rate + 1) * seconds, 1.0 / rate);
+    }
+
+    [Theory]
+    [InlineData(true, 3, true, true)]
+    [InlineData(true, 4, true, false)]
+    [InlineData(true, 2, false, false)]
+    [InlineData(false, 2, true, false)]
+    public void Post_processing_needs_a_profile_a_good_enough_device_and_leave(bool hasProfile, int tier, bool isAllowed, bool isAdded)
+    {
+        var profile = hasProfile ? new PostProcessingProfile(new Vignette(Color.Black)) : null;
+        var camera = new SceneObject("Camera").With<Camera>().With<PostStackBootstrapper>(stack =>
+            (stack.m_ProfileToEnable, stack.MinimumTierToIncludeProfile, stack.m_UseOnAndroid) = (profile, tier, isAllowed));
+        m_Host.Step();
+
+        Assert.Equal(isAdded, camera.GetComponent<PostProcessing>() is not null);
+        Assert.Equal(isAdded, m_Host.Frame.Vertices.Length > 0);
+    }
+}

@@ -1,0 +1,85 @@
+using Varnel.Tessalune.Config;
+using Varnel.Tessalune.Controls;
+using Varnel.Tessalune.Level;
+using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.Utilities;
+
+namespace Varnel.Tessalune.Workshop.Tests;
+
+public sealed class DebugGameTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new();
+
+    private static List<ChooseLevelButton> Levels => Game.Instance.Biomes.PathController.DefaultLevelButtons;
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void It_opens_on_an_unlocked_map_with_its_readouts_and_a_rumble_test_on_request()
+    {
+        Start();
+
+        Assert.DoesNotContain(Levels, level => level.Status == MapButtonStatus.Locked);
+        Assert.NotNull(Scenes.FindComponent<LocalDataDownloader>());
+        Assert.Equal("1280 : 720", DebugScreenDimensions.Instance.Require<Label>().Text);
+
+        m_Host.Press(GamepadButton.Start, 0.1);
+        Assert.DoesNotContain(m_Host.Rumbles, rumble => rumble.Low > 0);
+        m_Host.ClickOn("Tools");
+        m_Host.ClickOn("RumbleTest");
+        m_Host.Press(GamepadButton.Start, 0.1);
+        Assert.Contains(m_Host.Rumbles, rumble => rumble is { Low: 1, High: 1 });
+    }
+
+    [Fact]
+    public void The_list_swaps_the_board_for_another_level_which_the_solve_control_wins()
+    {
+        Start();
+        m_Host.OpenLevel(Levels[0]);
+        m_Host.ClickOn("Tools");
+        var rows = Scenes.FindComponent<LevelsListPanel>()!.m_Rows.GetComponentsInChildren<Button>();
+        Assert.Equal(Saves.MainLevels, rows.Count);
+        Assert.Null(Scenes.FindObject("LoadLevel"));
+
+        m_Host.ClickOn(rows[1]);
+        m_Host.ClickOn(rows[4]);
+        Assert.Equal((Color.Black, Color.Red), (rows[1].Image!.Color, rows[4].Image!.Color));
+        m_Host.ClickOn("LoadLevel");
+        m_Host.WaitForBoard();
+        Assert.Same(Game.Instance.LevelManager.Storage.Levels[4], Game.Instance.Playground.CurrentArrangement);
+
+        for (var click = 0; click < 4; click++)
+        {
+            m_Host.ClickOn("Solve");
+        }
+
+        m_Host.WaitFor(EView.Intermediate);
+        Assert.Empty(m_Host.Warnings);
+    }
+
+    [Fact]
+    public void The_players_game_has_none_of_the_aids()
+    {
+        m_Host.StartOnMap();
+
+        Type[] aids =
+        [
+            typeof(FPSCounter), typeof(DebugScreenDimensions), typeof(LevelsListPanel), typeof(UIDebugNavigation),
+            typeof(InputRumbleTest), typeof(LevelsPath), typeof(LocalDataDownloader), typeof(PostProcessing),
+        ];
+        Assert.DoesNotContain(Scenes.FindComponents<Component>(includeInactive: true), part => aids.Contains(part.GetType()));
+
+        var stray = new SceneObject("Stray").With<ProjectDebugObject>();
+        m_Host.Step();
+        Assert.True(stray.IsDestroyed);
+    }
+
+    private void Start()
+    {
+        DebugGame.Start(ELanguageVersion.English);
+        m_Host.WaitForMap();
+        m_Host.RunFor(2);
+    }
+}
