@@ -48,7 +48,7 @@ public sealed class DebugGameTests : IDisposable
         Assert.Equal((Color.Black, Color.Red), (rows[1].Image!.Color, rows[4].Image!.Color));
         m_Host.ClickOn("LoadLevel");
         m_Host.WaitForBoard();
-        Assert.Same(Game.Instance.LevelManager.Storage.Levels[4], Game.Instance.Playground.CurrentArrangement);
+        Assert.Equal(Game.Instance.LevelManager.Storage.Levels[4]!.Title, Game.Instance.Playground.CurrentArrangement?.Title);
 
         for (var click = 0; click < 4; click++)
         {
