@@ -33,8 +33,10 @@ public sealed class DebugGameTests : IDisposable
         Assert.Contains(m_Host.Rumbles, rumble => rumble is { Low: 1, High: 1 });
     }
 
-    [Fact]
-    public void The_list_swaps_the_board_for_another_level_which_the_solve_control_wins()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_list_swaps_the_board_for_another_level_which_the_solve_control_wins(bool isPaused)
     {
         Start();
         m_Host.OpenLevel(Levels[0]);
@@ -46,6 +48,12 @@ public sealed class DebugGameTests : IDisposable
         m_Host.ClickOn(rows[1]);
         m_Host.ClickOn(rows[4]);
         Assert.Equal((Color.Black, Color.Red), (rows[1].Image!.Color, rows[4].Image!.Color));
+        if (isPaused)
+        {
+            m_Host.Press(Key.P);
+            m_Host.RunFor(1);
+        }
+
         m_Host.ClickOn("LoadLevel");
         m_Host.WaitForBoard();
         Assert.Equal(Game.Instance.LevelManager.Storage.Levels[4]!.Title, Game.Instance.Playground.CurrentArrangement?.Title);

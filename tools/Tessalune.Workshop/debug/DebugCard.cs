@@ -12,7 +12,7 @@ namespace Varnel.Tessalune.Workshop;
 internal static class DebugCard
 {
     /// <summary>Below the HUD's corner button.</summary>
-    private const float Top = 118;
+    private const float Top = 134;
     private const float Width = 272;
     private const float Inner = Width - (2 * Padding);
     private const float BarHeight = 54;
@@ -38,10 +38,10 @@ internal static class DebugCard
         var mapTools = BuildMapTools(drawer);
         var boardTools = BuildBoardTools(drawer, levels);
 
-        var bar = sheet.Box("Bar", Margin, Top, 190, BarHeight).Card();
+        var bar = sheet.Box("Bar", Margin, Top, 226, BarHeight).Card();
         bar.Box("FrameRate", Padding, 10, 90, 18).Text("FPS: ", bold: true).With<FPSCounter>();
         bar.Box("ScreenSize", Padding, 28, 90, 16).Caption("").With<DebugScreenDimensions>();
-        bar.Box("Tools", 114, 10, 66, 34).TextButton("Tools", () =>
+        bar.Box("Tools", 150, 10, 66, 34).TextButton("Tools", () =>
         {
             drawer.SetActive(!drawer.ActiveSelf);
             levels.OnVisibleChanged(drawer.ActiveSelf);

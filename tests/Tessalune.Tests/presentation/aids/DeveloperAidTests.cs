@@ -24,6 +24,16 @@ public sealed class DeveloperAidTests : IDisposable
         void Count(int rate, int seconds) => m_Host.Step((rate + 1) * seconds, 1.0 / rate);
     }
 
+    [Fact]
+    public void Each_ridge_of_the_map_is_drawn_as_one_mesh_with_its_lee_sides()
+    {
+        m_Host.StartGame().Step();
+
+        var ridges = Scenes.FindComponents<StaticBatcher>(includeInactive: true).ConvertAll(ridge => ridge.GetComponentsInChildren<Renderer>());
+        Assert.Contains(ridges, parts => parts.Count > 1);
+        Assert.All(ridges, parts => Assert.Single(parts, part => part.Enabled));
+    }
+
     [Theory]
     [InlineData(true, 3, true, true)]
     [InlineData(true, 4, true, false)]
