@@ -27,7 +27,9 @@ public static class StaticBatching
 
     private static bool CanJoin(Renderer first, Renderer other) =>
         other is MeshRenderer { Mesh: not null, HasOwnProperties: false }
-        && (other.Material, other.SortingOrder, other.SceneObject.Layer) == (first.Material, first.SortingOrder, first.SceneObject.Layer)
+        && other.Material == first.Material
+        && other.SortingOrder == first.SortingOrder
+        && other.SceneObject.Layer == first.SceneObject.Layer
         && Math.Abs(other.WorldBounds.Center.Z - first.WorldBounds.Center.Z) < PlaneTolerance;
 
     private static void Join(List<MeshRenderer> run)

@@ -13,7 +13,8 @@ public sealed class PostStackBootstrapper : Component
 
     protected override void OnWake()
     {
-        if (m_ProfileToEnable is not null && Graphics.Tier + 1 >= MinimumTierToIncludeProfile && Graphics.SupportsInstancing && m_UseOnAndroid)
+        var isCapable = Graphics.Tier + 1 >= MinimumTierToIncludeProfile && Graphics.SupportsInstancing;
+        if (m_ProfileToEnable is not null && isCapable && m_UseOnAndroid)
         {
             SceneObject.AddComponent<PostProcessing>(stack => stack.Profile = m_ProfileToEnable);
         }

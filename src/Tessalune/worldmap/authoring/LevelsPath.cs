@@ -148,8 +148,8 @@ public sealed class LevelsPath : Component
         var previous = buttons.FirstOrDefault();
         foreach (var button in buttons)
         {
-            // Out of a sharp bend the curve first swings away from the next button, which is not passing it.
-            while (step < steps && (Distance(step, previous) < Distance(step, button) || Distance(step + 1, button) < Distance(step, button)))
+            // Out of a sharp bend the curve first swings away from the next button: nearer the last one, nothing counts.
+            while (step < steps && Math.Min(Distance(step, previous), Distance(step + 1, button)) < Distance(step, button))
             {
                 step++;
             }

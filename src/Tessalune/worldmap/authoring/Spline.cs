@@ -44,7 +44,8 @@ public sealed class Spline : Component
     {
         var (p0, p1, p2, p3) = CurveAt(ref t);
         var u = 1 - t;
-        return Vector3.TransformNormal(3 * ((u * u * (p1 - p0)) + (2 * u * t * (p2 - p1)) + (t * t * (p3 - p2))), Transform.WorldMatrix);
+        var local = 3 * ((u * u * (p1 - p0)) + (2 * u * t * (p2 - p1)) + (t * t * (p3 - p2)));
+        return Vector3.TransformNormal(local, Transform.WorldMatrix);
     }
 
     public Vector3 GetDirection(float t) => DirectionOf(GetVelocity(t));
