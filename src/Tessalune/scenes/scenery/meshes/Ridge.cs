@@ -10,7 +10,7 @@ internal sealed class Ridge(RidgeLayout layout)
     private const float Feather = 0.013f;
     private const float RimWidth = 0.075f;
     private const float Shoulder = 0.3f;
-    private const float Skirt = 1;
+    private const float Skirt = 0.6f;
 
     private float Step => 2 * Reach / (layout.Crest.Length - 1);
 

@@ -1,0 +1,64 @@
+using Varnel.Tessalune.Effects;
+using Varnel.Tessalune.Stage.Scenery;
+
+namespace Varnel.Tessalune.Tests;
+
+public class BlurTests
+{
+    private static Blur Blur => Game.Instance.Biomes.BlurRef;
+
+    private static (bool Enabled, float Alpha, bool IsBusy) State => (Blur.ImageRef.Enabled, Blur.ImageRef.Alpha, Blur.IsBusy);
+
+    [Fact]
+    public void Only_SetVisible_completes_the_fade_that_it_interrupts()
+    {
+        using var host = MapView.Open();
+        List<string> finished = [];
+
+        Blur.Show(() => finished.Add("overtaken"));
+        host.Step(5);
+        Blur.Hide(() => finished.Add("hidden"));
+        host.Step(10);
+        Assert.True(State is (true, > 0 and < 1, true));
+        host.RunFor(0.2);
+        Assert.Equal((false, 0, false), State);
+
+        Blur.Show(() => finished.Add("dropped"));
+        host.Step(5);
+        Blur.SetVisibleInstant(false);
+        host.RunFor(0.3);
+        Assert.Equal((false, 0, false), State);
+
+        Blur.Hide(() => finished.Add("completed"));
+        Blur.SetVisible(true);
+        host.RunFor(0.3);
+        Assert.Equal((true, 1, false), State);
+        Assert.Equal(["hidden", "completed"], finished);
+    }
+
+    [Fact]
+    public void Behind_a_board_each_pass_reads_what_the_last_one_drew_even_as_the_window_turns()
+    {
+        using var host = new HeadlessHost().StartOnLevel(1);
+        host.Resize(720, 1280);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            host.Step();
+            var targets = host.Frame.Passes.ToArray().Select(pass => pass.Target).OfType<Texture>();
+            var read = host.Frame.Batches.ToArray()
+                .Where(batch => batch.Shader == SceneryShaders.BlurPass || batch.Shader == SceneryShaders.Blur)
+                .Select(batch => batch.Texture);
+            Assert.Equal(targets, read);
+        }
+
+        Assert.True(Blur.ImageRef.Sprite?.Texture is { Width: 120, Height: 213 });
+    }
+
+    [Fact]
+    public void On_the_map_nothing_is_blurred()
+    {
+        using var host = MapView.Open();
+
+        Assert.All(host.Frame.Passes.ToArray(), pass => Assert.Null(pass.Target));
+    }
+}

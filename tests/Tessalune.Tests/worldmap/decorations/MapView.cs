@@ -1,0 +1,25 @@
+using Varnel.Tessalune.Stage;
+
+namespace Varnel.Tessalune.Tests;
+
+/// <summary>Looks at any stretch of the map, for tests of its backdrop.</summary>
+internal static class MapView
+{
+    public static SceneObject Space => Game.Instance.Biomes.BottomCameraLimiter.Transform.Parent!.SceneObject;
+
+    /// <summary>The map's height at the middle of the screen.</summary>
+    public static float Height => Game.Instance.Biomes.CamRef.Transform.Position.Y - Space.Transform.Position.Y;
+
+    public static HeadlessHost Open(int width = 1280, int height = 720)
+    {
+        var host = new HeadlessHost(width, height).StartOnMap(options: new GameOptions { UnlockAllLevels = true });
+        host.RunFor(1);
+        return host;
+    }
+
+    public static void LookAt(this HeadlessHost host, float height)
+    {
+        Game.Instance.Biomes.BiomeScrollView.ScrollTo(Space.Transform.Position + new Vector3(0, height, 0), 0, Ease.Linear);
+        host.Step(3);
+    }
+}
