@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Effects;
 
-/// <summary>A camera that redraws another's picture, blurred in one direction, into a small texture of its own.</summary>
+/// <summary>A camera that redraws another's picture, through its image's shader, into a small texture of its own.</summary>
 public sealed class BlurPass : Component
 {
     /// <summary>In pixels. Fixed, so that the blur looks the same, and costs the same, in a window of any size.</summary>
@@ -8,6 +8,8 @@ public sealed class BlurPass : Component
 
     internal Camera m_Source = null!;
     internal Image m_Image = null!;
+
+    /// <summary>The axis along which the shader blurs, if it does.</summary>
     internal Vector2 m_Direction;
 
     private Camera Camera => field ??= Require<Camera>();

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Varnel.Tessalune.Particles;
 
-/// <summary>Emits particles in the box of its mesh renderer, the more the faster the map scrolls, while the map's camera sees it.</summary>
+/// <summary>While in view, emits particles in the box of its mesh renderer: the more, the faster the map scrolls.</summary>
 [SuppressMessage("Design", "CA1001", Justification = "The disable step disposes the visibility group.")]
 public sealed class ParticleArea : Component
 {
@@ -54,7 +54,8 @@ public sealed class ParticleArea : Component
     public IReadOnlyList<ParticleColorRange> ColorRanges { get; internal set; } = [new()];
     public ParticleBase BaseComponent { get; private set; } = null!;
 
-    private static bool IsWeakDevice => Graphics.Tier == 0 || !Graphics.SupportsInstancing || Graphics.ShaderLevel <= LastWeakShaderLevel;
+    private static bool IsWeakDevice =>
+        Graphics.Tier == 0 || !Graphics.SupportsInstancing || Graphics.ShaderLevel <= LastWeakShaderLevel;
 
     private MeshRenderer Box => field ??= Require<MeshRenderer>();
 
@@ -63,7 +64,7 @@ public sealed class ParticleArea : Component
         m_Storage ??= StorageObject?.GetComponent<ParticleAreaStorage>();
         if (m_Storage is null)
         {
-            Log.Error($"\"{SceneObject.Name}\" has no particle area storage: add one to the object or give it as a separate template.");
+            Log.Error($"\"{SceneObject.Name}\" lacks its area storage: add one to the object or give it as a separate template.");
             return;
         }
 

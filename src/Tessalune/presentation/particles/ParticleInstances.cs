@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Particles;
 
-/// <summary>One area's particles, as an array for each attribute. The first <see cref="LiveParticlesCount"/> entries are alive.</summary>
+/// <summary>One area's particles, as an array for each attribute, with the live ones first.</summary>
 public sealed class ParticleInstances(int capacity, Renderer boundsProvider)
 {
     public const int MaxLiveParticles = 480;

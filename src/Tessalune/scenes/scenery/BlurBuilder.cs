@@ -2,7 +2,7 @@ using Varnel.Tessalune.Effects;
 
 namespace Varnel.Tessalune.Stage.Scenery;
 
-/// <summary>Leads the blur camera's picture through two small passes, across and down, into the blur image.</summary>
+/// <summary>Leads the blur camera's picture through three small passes (blur across, blur down, tone) into the blur image.</summary>
 internal static class BlurBuilder
 {
     /// <summary>The passes share a layer, and stand too far apart to see each other.</summary>
@@ -11,17 +11,18 @@ internal static class BlurBuilder
     public static void Build(SceneParts scene)
     {
         var root = scene.Map.SceneObject.Child("BlurPasses").OnLayer(Layers.BlurPasses);
-        var across = Pass(root, scene.BlurCamera, Vector2.UnitX);
-        var down = Pass(root, across, Vector2.UnitY);
-        Show(scene.BlurImage, down, SceneryShaders.Blur).With<ImageEnabler>();
+        var across = Pass(root, scene.BlurCamera, SceneryShaders.BlurPass, Vector2.UnitX);
+        var down = Pass(root, across, SceneryShaders.BlurPass, Vector2.UnitY);
+        var toned = Pass(root, down, SceneryShaders.BlurTone);
+        Show(scene.BlurImage, toned, SceneryShaders.Blur).With<ImageEnabler>();
     }
 
-    private static Camera Pass(SceneObject root, Camera source, Vector2 direction)
+    private static Camera Pass(SceneObject root, Camera source, Shader shader, Vector2 direction = default)
     {
         var camera = Cameras.BuildBlurPass(root);
         var image = Cameras.FittedCanvas("Canvas", camera.SceneObject, camera, 1).Fill("Picture").Image(null).Require<Image>();
-        Show(image, source, SceneryShaders.BlurPass);
-        camera.SceneObject.At(new Vector3(direction * Apart, 0))
+        Show(image, source, shader);
+        camera.SceneObject.At(Apart * root.Transform.Children.Count, 0)
             .With<BlurPass>(pass => (pass.m_Source, pass.m_Image, pass.m_Direction) = (source, image, direction));
         return camera;
     }

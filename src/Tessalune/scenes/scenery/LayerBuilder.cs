@@ -83,6 +83,7 @@ internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
         var distance = DriftReach * Enlargement;
         var lane = root.Child($"Lane of {NameOf(prop)}").At(0, y).Turned(turn);
         var strip = new Template(NameOf(prop), copy => Dress(copy.Child("Figure").Turned(turn), prop, brush, Enlargement));
-        Scroll(lane, strip.InstantiateObject(lane.Transform).At(along > 0 ? along - distance : along, 0), 2, distance, Math.Abs(prop.Drift));
+        var first = strip.InstantiateObject(lane.Transform).At(along > 0 ? along - distance : along, 0);
+        Scroll(lane, first, 2, distance, Math.Abs(prop.Drift));
     }
 }

@@ -5,8 +5,11 @@ namespace Varnel.Tessalune.Stage.Scenery;
 /// <summary>Builds the map's backdrop, from the sea floor to the moon, out of the files in content/map/scenery.</summary>
 internal static class SceneryBuilder
 {
-    /// <summary>How far the art goes to each side: what the blur camera sees in the widest window.</summary>
+    /// <summary>How far the art goes to each side: what the blur camera sees at 21:9.</summary>
     public const float Reach = 14;
+
+    /// <summary>Enough to fill any wider window with the right colour.</summary>
+    private const float AirReach = 40;
 
     /// <summary>From the top down, because a lower area stands in front of a higher one.</summary>
     private static readonly string[] Areas = ["final", "sky", "desert", "jungle", "water"];
@@ -42,6 +45,8 @@ internal static class SceneryBuilder
         return brush.Order;
     }
 
-    private static Mesh Air(AreaLayout[] areas) => Meshes.Strip(areas.SelectMany(area => area.Air).OrderBy(stop => stop.Height).Select(stop =>
-        new[] { Meshes.Plain(new Vector2(-2 * Reach, stop.Height), stop.Color), Meshes.Plain(new Vector2(2 * Reach, stop.Height), stop.Color) }));
+    private static Mesh Air(AreaLayout[] areas) => Meshes.Strip(
+        from stop in areas.SelectMany(area => area.Air)
+        orderby stop.Height
+        select new[] { Meshes.Plain(new(-AirReach, stop.Height), stop.Color), Meshes.Plain(new(AirReach, stop.Height), stop.Color) });
 }

@@ -15,7 +15,8 @@ internal static class SceneryShaders
         ShaderInput.Opacity("_Alpha"),
         ShaderInput.Opacity("_AlphaMultiplier"));
 
-    public static readonly Shader Falls = new("Scenery/Falls", ShaderInput.Vector("_BackgroundOffset"), ShaderInput.Number("_ProgressAnim"));
+    public static readonly Shader Falls =
+        new("Scenery/Falls", ShaderInput.Vector("_BackgroundOffset"), ShaderInput.Number("_ProgressAnim"));
 
     public static readonly Shader Ripples =
         new("Scenery/Ripples", ShaderInput.Vector("_TexelSizeAndMoveSpeed"), ShaderInput.Vector("_WrappedTexCoords"));
@@ -32,6 +33,8 @@ internal static class SceneryShaders
         ShaderInput.Number("_Tumble"));
 
     public static readonly Shader BlurPass = new("Scenery/BlurPass", ShaderInput.Vector("_Step")) { IsOpaque = true };
+
+    public static readonly Shader BlurTone = new("Scenery/BlurTone") { IsOpaque = true };
 
     public static readonly Shader Blur = new("Scenery/Blur");
 }

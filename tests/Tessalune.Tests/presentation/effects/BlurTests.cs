@@ -1,5 +1,4 @@
 using Varnel.Tessalune.Effects;
-using Varnel.Tessalune.Stage.Scenery;
 
 namespace Varnel.Tessalune.Tests;
 
@@ -46,7 +45,7 @@ public class BlurTests
             host.Step();
             var targets = host.Frame.Passes.ToArray().Select(pass => pass.Target).OfType<Texture>();
             var read = host.Frame.Batches.ToArray()
-                .Where(batch => batch.Shader == SceneryShaders.BlurPass || batch.Shader == SceneryShaders.Blur)
+                .Where(batch => batch.Texture is RenderTexture)
                 .Select(batch => batch.Texture);
             Assert.Equal(targets, read);
         }

@@ -18,7 +18,7 @@ public sealed class ParticleTests : IDisposable
     [InlineData(1, 4, 24, 1.732f)]
     [InlineData(0, 0, 4, 1)]
     [InlineData(0, 4, 4, 1)]
-    public void Births_and_ageing_follow_the_scroll_as_far_as_the_weight_says(float weight, float unitsPerFrame, int born, float ageing)
+    public void Births_and_ageing_follow_the_scroll_by_their_weight(float weight, float unitsPerFrame, int born, float ageing)
     {
         var store = Add(area => (area.MovementBasedPPS, area.MovementBasedLife) = (weight, weight)).BaseComponent.EmbeddedIn;
         var content = Game.Instance.Biomes.GetComponentInChildren<ScrollView>()!.Content;
@@ -37,7 +37,8 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void A_full_store_takes_no_births_and_the_survivors_of_a_death_keep_their_order_and_values()
     {
-        var store = Add(area => (area.MaxParticles, area.SimulatedTime, area.InitialSpeedRand) = (4, 0.2f, 1)).BaseComponent.EmbeddedIn;
+        var store = Add(area => (area.MaxParticles, area.SimulatedTime, area.InitialSpeedRand) = (4, 0.2f, 1))
+            .BaseComponent.EmbeddedIn;
         var before = Enumerable.Range(0, 4).Select(Values).ToArray();
         Assert.Equal(4, store.LiveParticlesCount);
 
@@ -113,7 +114,7 @@ public sealed class ParticleTests : IDisposable
     {
         var template = new Template<ParticleBase>("Particles", root =>
         {
-            root.With<ParticleBase>(particles => (particles.Material, particles.LifetimeRandomization) = (new(new Shader("Test")), 0));
+            root.With<ParticleBase>(dust => (dust.Material, dust.LifetimeRandomization) = (new(new Shader("Test")), 0));
             addControls?.Invoke(root);
         });
         var area = MapView.Space.Child("Area").At(0, Start).Scaled(4).Mesh(Mesh.Quad).AddComponent<ParticleArea>();

@@ -3,7 +3,7 @@ using Varnel.Tessalune.Stage;
 
 namespace Varnel.Tessalune.Tests;
 
-public class BackdropTests(Xunit.Abstractions.ITestOutputHelper output)
+public class BackdropTests
 {
     [Fact]
     public void Something_in_every_biome_answers_a_click_once_and_comes_back_to_rest()
@@ -32,7 +32,8 @@ public class BackdropTests(Xunit.Abstractions.ITestOutputHelper output)
 
             host.RunFor(3);
             Assert.Equal(rest, Pose(toy));
-            Assert.Equal(sounds, host.Sounds.Select(clip => clip.Split('/')[1]).Where(sound => sound.StartsWith("SFX02", StringComparison.Ordinal)));
+            var heard = host.Sounds.Select(clip => clip.Split('/')[1]);
+            Assert.Equal(sounds, heard.Where(sound => sound.StartsWith("SFX02", StringComparison.Ordinal)));
         }
 
         // The chime's tile turns all the time.
@@ -72,9 +73,9 @@ public class BackdropTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             host.LookAt(y);
             var frame = host.Frame;
-            var batches = frame.Batches.ToArray().Where(batch => batch.Shader.Name.StartsWith("Scenery/", StringComparison.Ordinal)).ToList();
+            var batches = frame.Batches.ToArray()
+                .Where(batch => batch.Shader.Name.StartsWith("Scenery/", StringComparison.Ordinal)).ToList();
             var screens = batches.Sum(batch => Coverage(frame, batch));
-            output.WriteLine($"{y} {batches.Count} {screens:F1} {frame.Vertices.Length} {frame.Batches.Length}");
 
             Assert.True(batches.Count <= 14, $"{batches.Count} draw calls at height {y}");
             Assert.True(screens is >= 0.99f and <= 4.5f, $"{screens} screens of fill at height {y}");
@@ -86,7 +87,8 @@ public class BackdropTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var camera = Game.Instance.Biomes.CamRef;
         return frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray()
-            .Select(index => Vector2.Clamp(camera.WorldToViewportPoint(frame.Vertices[index].Position).AsVector2(), Vector2.Zero, Vector2.One))
+            .Select(index => camera.WorldToViewportPoint(frame.Vertices[index].Position).AsVector2())
+            .Select(point => Vector2.Clamp(point, Vector2.Zero, Vector2.One))
             .Chunk(3)
             .Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
     }

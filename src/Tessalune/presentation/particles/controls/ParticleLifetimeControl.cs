@@ -12,6 +12,9 @@ public sealed class ParticleLifetimeControl : ParticleControl
 
     private WorldBaselineUpdater Baseline => field ??= Game.Instance.Biomes.WorldBaselineUpdater;
 
-    protected override void Apply(int index, float deltaTime) =>
-        Store.TimeToLive[index] -= SecondsPerUnit * m_ScrollImpact * Math.Min(Baseline.MoveVectorFromLastFrameMagnitude, LongestMove);
+    protected override void Apply(int index, float deltaTime)
+    {
+        var move = Math.Min(Baseline.MoveVectorFromLastFrameMagnitude, LongestMove);
+        Store.TimeToLive[index] -= SecondsPerUnit * m_ScrollImpact * move;
+    }
 }

@@ -15,6 +15,7 @@ public sealed class ParticleVelocityControl : ParticleControl
         var start = Heading.Of(Store.BaseSpeedVector[index]);
         var shortestTurn = MathF.IEEERemainder(DesiredAngle - start, 360);
         var direction = Heading.Toward(start + (shortestTurn * m_AngleImpactCurve.Evaluate(progress)));
-        Store.WorldPositionFromBounds[index] += direction * (Store.BaseSpeedMagnitude[index] * m_SpeedCurve.Evaluate(progress) * deltaTime);
+        var speed = Store.BaseSpeedMagnitude[index] * m_SpeedCurve.Evaluate(progress);
+        Store.WorldPositionFromBounds[index] += direction * speed * deltaTime;
     }
 }

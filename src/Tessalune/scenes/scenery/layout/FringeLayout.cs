@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Stage.Scenery;
 
-/// <summary>Pictures strewn along a ridge's crest in its own colour. They shrink toward the middle, to leave the path quiet.</summary>
+/// <summary>Pictures strewn along a crest in its own colour, smaller toward the middle to leave the path quiet.</summary>
 /// <param name="Height">That of the tallest.</param>
 /// <param name="Blend">1 makes them plain silhouettes; less lets their own colours show.</param>
 internal sealed record FringeLayout(string[] Art, int Count, float Height, float Blend = 1)

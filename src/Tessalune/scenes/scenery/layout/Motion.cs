@@ -10,4 +10,11 @@ namespace Varnel.Tessalune.Stage.Scenery;
 /// <param name="Bob">Units up and down.</param>
 /// <param name="Spin">Degrees a second.</param>
 internal sealed record Motion(
-    float Sway = 0, float Trail = 0, float Swim = 0, float Flap = 0, bool Limber = false, float Pace = 1, float Bob = 0, float Spin = 0);
+    float Sway = 0,
+    float Trail = 0,
+    float Swim = 0,
+    float Flap = 0,
+    bool Limber = false,
+    float Pace = 1,
+    float Bob = 0,
+    float Spin = 0);

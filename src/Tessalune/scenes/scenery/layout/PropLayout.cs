@@ -4,7 +4,6 @@ namespace Varnel.Tessalune.Stage.Scenery;
 internal enum Piece
 {
     None,
-    Glow,
     Shaft,
     Sun,
     Aurora,

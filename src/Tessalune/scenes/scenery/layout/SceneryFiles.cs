@@ -12,11 +12,16 @@ namespace Varnel.Tessalune.Stage.Scenery;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(AreaLayout))]
 [JsonSerializable(typeof(Dictionary<string, Motion>))]
+[JsonSerializable(typeof(Dictionary<string, ParticleRecipe>))]
 internal sealed partial class SceneryFiles : JsonSerializerContext
 {
     public static AreaLayout ReadArea(string name) => JsonSerializer.Deserialize(TextOf(name), Default.AreaLayout)!;
 
-    public static Dictionary<string, Motion> ReadMotions() => JsonSerializer.Deserialize(TextOf("motion"), Default.DictionaryStringMotion)!;
+    public static Dictionary<string, Motion> ReadMotions() =>
+        JsonSerializer.Deserialize(TextOf("motion"), Default.DictionaryStringMotion)!;
+
+    public static Dictionary<string, ParticleRecipe> ReadParticleRecipes() =>
+        JsonSerializer.Deserialize(TextOf("particles"), Default.DictionaryStringParticleRecipe)!;
 
     private static string TextOf(string name) => Assets.Text($"map/scenery/{name}").Text;
 
@@ -25,7 +30,8 @@ internal sealed partial class SceneryFiles : JsonSerializerContext
         public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             new(JsonSerializer.Deserialize(ref reader, Default.SingleArray)!);
 
-        public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) => throw new NotSupportedException();
+        public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
     }
 
     private sealed class ColorConverter : JsonConverter<Color>
@@ -36,6 +42,7 @@ internal sealed partial class SceneryFiles : JsonSerializerContext
             return Engine.Color.Hex((int)(rgba >> 8), (rgba & 255) / 255f);
         }
 
-        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) => throw new NotSupportedException();
+        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
     }
 }

@@ -27,24 +27,27 @@ internal sealed class Ridge(RidgeLayout layout)
     public Mesh Body()
     {
         var edge = Edge().ToArray();
-        return Meshes.Strip(edge.Select((point, i) => Column(point, edge[Math.Min(i + 1, edge.Length - 1)] - edge[Math.Max(i - 1, 0)])));
+        var last = edge.Length - 1;
+        return Meshes.Strip(edge.Select((point, i) => Column(point, edge[Math.Min(i + 1, last)] - edge[Math.Max(i - 1, 0)])));
     }
 
-    /// <summary>The shaded side of each dune, between its crest and a line that winds down from its peak.</summary>
+    /// <summary>The shaded side of each dune.</summary>
     public IEnumerable<Mesh> LeeSides() => Enumerable.Range(0, layout.Crest.Length)
         .Where(i => layout.Edge == RidgeEdge.Dunes && Point(i) > Point(i - 1) && Point(i) > Point(i + 1))
-        .Select(i => Meshes.Strip(Meshes.Shares(24).Select(t =>
+        .Select(i => LeeSide(new Vector2((i * Step) - Reach, Point(i))));
+
+    /// <summary>It lies between the crest and a spine that winds down from the peak, and fades along both.</summary>
+    private Mesh LeeSide(Vector2 peak) => Meshes.Strip(Meshes.Shares(24).Select(t =>
+    {
+        var spine = peak + new Vector2(float.SinPi(1.7f * t) * (0.5f + (1.3f * t)), -0.4f * layout.Drop * t * (1 + t));
+        var shade = layout.Shade;
+        return new[]
         {
-            var peak = (i * Step) - Reach;
-            var slope = peak + (1.4f * Step * t);
-            var spine = new Vector2(peak + (float.SinPi(1.7f * t) * (0.5f + (1.3f * t))), Point(i) - (layout.Drop * 0.8f * t * (0.5f + (0.5f * t))));
-            return new[]
-            {
-                Meshes.Plain(spine - new Vector2(3 * Feather, 0), Color.Clear),
-                Meshes.Plain(spine, layout.Shade.WithAlpha(layout.Shade.A * (1 - (t * t)))),
-                Meshes.Plain(new Vector2(slope, CrestAt(slope) - Feather), layout.Shade.WithAlpha(layout.Shade.A * (1 - t) * (1 - t))),
-            };
-        })));
+            Meshes.Plain(spine - new Vector2(3 * Feather, 0), Color.Clear),
+            Meshes.Plain(spine, shade.WithAlpha(shade.A * (1 - (t * t)))),
+            Meshes.Plain(OnCrest(peak.X + (1.4f * Step * t), -Feather), shade.WithAlpha(shade.A * (1 - t) * (1 - t))),
+        };
+    }));
 
     private float Point(int index) => layout.Crest[Math.Clamp(index, 0, layout.Crest.Length - 1)];
 
@@ -73,7 +76,7 @@ internal sealed class Ridge(RidgeLayout layout)
     {
         RidgeEdge.Puffs => Stretches().SelectMany(Puff),
         RidgeEdge.Crags => Stretches().SelectMany(Crag),
-        RidgeEdge.Wave => Meshes.Shares(140).Select(t => float.Lerp(-Reach, Reach + WavePeriod, t)).Select(x => new Vector2(x, Swell(x))),
+        RidgeEdge.Wave => Meshes.Shares(140).Select(t => Swell(float.Lerp(-Reach, Reach + WavePeriod, t))),
         _ => Meshes.Shares(64).Select(t => OnCrest(float.Lerp(-Reach, Reach, t), 0)),
     };
 
@@ -105,10 +108,10 @@ internal sealed class Ridge(RidgeLayout layout)
         return [new(crag.X + (0.12f * crag.Width), ledge), new(crag.X + (0.92f * crag.Width), ledge + 0.04f)];
     }
 
-    private static float Swell(float x)
+    private static Vector2 Swell(float x)
     {
         var turn = 2 * x / WavePeriod;
-        return (0.12f * float.SinPi(2 * turn)) + (0.07f * float.SinPi(turn + 0.3f)) + (0.025f * float.CosPi(4 * turn));
+        return new(x, (0.12f * float.SinPi(2 * turn)) + (0.07f * float.SinPi(turn + 0.3f)) + (0.025f * float.CosPi(4 * turn)));
     }
 
     private Vector2 OnCrest(float x, float rise) => new(x, CrestAt(x) + rise);

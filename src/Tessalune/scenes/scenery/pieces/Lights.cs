@@ -9,16 +9,16 @@ internal static class Lights
         Meshes.Disc(24, [.. Meshes.Shares(6).Select(radius => (radius, Color.White.WithAlpha((1 - radius) * (1 - radius))))]);
 
     /// <summary>Of radius 1.</summary>
-    public static SceneObject Glow(SceneObject figure, Brush brush, Color color) => Flicker(brush.Paint(figure, Halo, color), 0.65f, 0.9f);
+    public static SceneObject Glow(SceneObject figure, Brush brush, Color color) =>
+        Flicker(brush.Paint(figure, Halo, color), 0.65f, 0.9f);
 
     /// <summary>One unit wide at its top; it spreads and fades on its way down.</summary>
     public static SceneObject Shaft(SceneObject figure, Brush brush, Color color, float length)
     {
         (float X, float Alpha)[] across = [(-0.5f, 0), (-0.36f, 1), (0.36f, 1), (0.5f, 0)];
         (float Down, float Alpha)[] along = [(0, 0), (0.12f, 1), (0.5f, 0.5f), (1, 0)];
-        var beam = Meshes.Strip(along.Select(row => across
-            .Select(column => Meshes.Plain(new Vector2(column.X * (1 + row.Down), -row.Down * length), color.WithAlpha(row.Alpha * column.Alpha)))
-            .ToArray()));
+        var beam = Meshes.Strip(along.Select(row => Array.ConvertAll(across, column =>
+            Meshes.Plain(new(column.X * (1 + row.Down), -row.Down * length), color.WithAlpha(row.Alpha * column.Alpha)))));
         return Flicker(brush.Paint(figure, beam, Color.White.WithAlpha(color.A)), 0.15f, 0.6f);
     }
 

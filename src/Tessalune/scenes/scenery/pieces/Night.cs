@@ -28,6 +28,7 @@ internal static class Night
     public static SceneObject Starfield(SceneObject figure, Brush brush, float height)
     {
         var random = new Random(1);
+        var (quadCorners, quadIndices) = (Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
         List<MeshVertex> vertices = [];
         List<int> indices = [];
         for (var star = 0; star < height * StarsPerUnit; star++)
@@ -36,10 +37,11 @@ internal static class Night
             var center = new Vector3(((2 * random.NextSingle()) - 1) * 10, rise * height, 0);
             var size = 0.1f + (0.14f * MathF.Pow(random.NextSingle(), 3));
             var color = Color.Lerp(Color.White, Color.Hex(0xb8c4ff), random.NextSingle()).WithAlpha(Math.Min(1, 0.3f + rise));
-            indices.AddRange(Mesh.Quad.Indices.ToArray().Select(index => index + vertices.Count));
-            vertices.AddRange(Mesh.Quad.Vertices.ToArray().Select(corner => new MeshVertex(center + (corner.Position * size), corner.Uv, color)));
+            indices.AddRange(quadIndices.Select(index => index + vertices.Count));
+            vertices.AddRange(quadCorners.Select(corner => new MeshVertex(center + (corner.Position * size), corner.Uv, color)));
         }
 
-        return figure.Mesh(new Mesh([.. vertices], [.. indices]), brush.Order, material: brush.Art.MaterialOf("sky/particles/mote"));
+        var stars = new Mesh([.. vertices], [.. indices]);
+        return figure.Mesh(stars, brush.Order, material: brush.Art.MaterialOf("sky/particles/mote"));
     }
 }

@@ -11,7 +11,6 @@ internal static class Pieces
         return prop.Piece switch
         {
             Piece.None => brush.Draw(figure, prop.Art!, color),
-            Piece.Glow => Lights.Glow(figure, brush, color),
             Piece.Shaft => Lights.Shaft(figure, brush, color, prop.Length),
             Piece.Sun => Lights.Sun(figure, brush),
             Piece.Aurora => Lights.Aurora(figure, brush, color, prop.Length),

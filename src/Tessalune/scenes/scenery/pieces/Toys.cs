@@ -88,9 +88,9 @@ internal static class Toys
         brush.Draw(target, art, Color.White.WithAlpha(0)).With<SpriteEnabler>().Require<Renderer>();
 
     private static SceneObject Answers(this SceneObject figure, Vector2 center, float radius, Action<Sequence> animation) => figure
-        .With<CircleCollider>(collider => (collider.Center, collider.Radius, collider.SortingOrder) = (center, radius, DrawOrders.Scenery))
+        .With<CircleCollider>(area => (area.Center, area.Radius, area.SortingOrder) = (center, radius, DrawOrders.Scenery))
         .With<Button>()
-        .With<AnimationController>(controller => controller.On(ClickableAnimatedObject.DefaultTrigger, animation, interrupts: false))
+        .With<AnimationController>(player => player.On(ClickableAnimatedObject.DefaultTrigger, animation, interrupts: false))
         .With<ClickableAnimatedObject>();
 
     private static Sequence Sound(this Sequence play, float time, ESoundName sound) =>

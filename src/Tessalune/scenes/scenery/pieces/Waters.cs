@@ -9,7 +9,9 @@ internal static class Waters
     public static SceneObject Falls(SceneObject figure, Brush brush, Color color, float length)
     {
         var sheet = Meshes.Grid(1, 2, share => new MeshVertex(
-            new Vector3((share.X - 0.5f) * (1 + (0.12f * share.Y)), -share.Y * length, 0), share, share.Y < 1 ? color.WithAlpha(1) : color));
+            new Vector3((share.X - 0.5f) * (1 + (0.12f * share.Y)), -share.Y * length, 0),
+            share,
+            share.Y < 1 ? color.WithAlpha(1) : color));
 
         // The pattern is as fine on a thin fall as on a wide one.
         var size = Vector2.Abs(figure.Transform.WorldScale.AsVector2()) * new Vector2(1, length);
@@ -26,7 +28,8 @@ internal static class Waters
         var repeats = new Vector2(width * tile.Frame.Height / tile.Frame.Width, 1);
         var band = Meshes.Grid(1, 1, share =>
             new MeshVertex(new Vector3((share - new Vector2(0.5f)) * new Vector2(width, 1), 0), share * repeats, color));
-        return figure.Mesh(band, brush.Order, material: new Material(SceneryShaders.Ripples, tile)).With<WrappedTextureController>(scroll =>
-            (scroll.MoveSpeed, scroll.StartUV, scroll.EndUV) = (new Vector2(0.5f, 0), tile.Uv.Min, tile.Uv.Max));
+        return figure.Mesh(band, brush.Order, material: new Material(SceneryShaders.Ripples, tile))
+            .With<WrappedTextureController>(scroll =>
+                (scroll.MoveSpeed, scroll.StartUV, scroll.EndUV) = (new Vector2(0.5f, 0), tile.Uv.Min, tile.Uv.Max));
     }
 }
