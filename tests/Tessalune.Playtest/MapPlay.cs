@@ -34,7 +34,8 @@ public static class MapPlay
             return host;
         }
 
-        public void WaitForPanel() => host.RunUntil(() => Map.Intermediate is { IsActive: true, InputEnabled: true } && Game.Instance.FreezeInput == 0);
+        public void WaitForPanel() =>
+            host.RunUntil(() => Map.Intermediate is { IsActive: true, InputEnabled: true } && Game.Instance.FreezeInput == 0);
 
         /// <summary>Solves the open board and waits for the screen that follows.</summary>
         public void WinBoard()
@@ -101,13 +102,14 @@ public static class MapPlay
             for (var pushes = 0; pushes < 80 && Selected != target; pushes++)
             {
                 var way = (target.Transform.Position - Selected!.Transform.Position).AsVector2();
-                var followsPath = Selected.IsChooseLevelButton && (target.IsChooseLevelButton || !Selected.AvailableNeighbors.Contains(target));
+                var followsPath = Selected.IsChooseLevelButton &&
+                    (target.IsChooseLevelButton || !Selected.AvailableNeighbors.Contains(target));
                 host.Push(followsPath ? new Vector2(0, way.Y) : way);
             }
 
             if (Selected != target)
             {
-                throw new InvalidOperationException($"The cursor does not get to \"{target.SceneObject.Name}\" from \"{Selected?.SceneObject.Name}\".");
+                throw new InvalidOperationException($"The cursor is stuck on {Selected?.SceneObject}, short of {target.SceneObject}.");
             }
         }
     }

@@ -22,7 +22,8 @@ public sealed class AfterLevelTests : IDisposable
         Assert.Equal((ChooseLevelButtonIcon.Replay, ChooseLevelButtonIcon.Play), (MainLevel(3).IconStatus, MainLevel(4).IconStatus));
         m_Host.Press(button);
         m_Host.WaitForBoard();
-        Assert.Equal((board, isReplay), (Game.Instance.Playground.CurrentArrangement!.ID, Game.Instance.Playground.RestartLevelClicked));
+        Assert.Equal(board, Game.Instance.Playground.CurrentArrangement!.ID);
+        Assert.Equal(isReplay, Game.Instance.Playground.RestartLevelClicked);
         Assert.Equal(5, MainLevel(9).CurrentPositionOffset.Length(), 0.01f);
     }
 
@@ -59,6 +60,7 @@ public sealed class AfterLevelTests : IDisposable
         m_Host.SettleOnMap();
         Assert.All([MainLevel(3), MainLevel(4)], level =>
             Assert.Equal((ChooseLevelButtonIcon.Default, Vector3.Zero), (level.IconStatus, level.CurrentPositionOffset)));
+        Assert.All(Scenes.FindComponents<HeartIcon>(includeInactive: true), hint => Assert.True(hint.SceneObject.ActiveSelf));
         Assert.Null(m_Host.Exit);
     }
 

@@ -44,7 +44,8 @@ public sealed class PathTests : IDisposable
         m_Host.RunFor(1);
         board.CloseIncompletePlayground();
         m_Host.SettleOnMap();
-        Assert.All([pressed, other], level => Assert.Equal((Vector3.Zero, true), (level.CurrentPositionOffset, level.Interactable)));
+        Assert.All([pressed, other], level =>
+            Assert.Equal((Vector3.Zero, true), (level.CurrentPositionOffset, level.Interactable)));
         Assert.All(pressed.GetComponentsInChildren<Renderer>(), part => Assert.Equal(8, part.SceneObject.Layer));
         Assert.False(Game.Instance.Camera.CameraRef.Enabled);
     }

@@ -7,11 +7,13 @@ namespace Varnel.Tessalune.Tests;
 
 public sealed class ReachabilityTests
 {
-    public static TheoryData<int, int> Shapes => new() { { 540, 1260 }, { 720, 1280 }, { 768, 1024 }, { 1024, 768 }, { 1280, 720 }, { 1680, 720 } };
+    public static TheoryData<int, int> Shapes =>
+        new() { { 540, 1260 }, { 720, 1280 }, { 768, 1024 }, { 1024, 768 }, { 1280, 720 }, { 1680, 720 } };
 
     private static List<MapButton> Everything =>
     [
-        .. MapPath.ChooseLevelButtons.Concat<MapButton>(Totems.SelectMany(totem => totem.Levels)).Append(MapPath.CurrentCreditsButton)
+        .. MapPath.ChooseLevelButtons.Concat<MapButton>(Totems.SelectMany(totem => totem.Levels))
+            .Append(MapPath.CurrentCreditsButton)
             .OrderByDescending(button => button.Transform.Position.Y),
     ];
 

@@ -55,7 +55,8 @@ public sealed class TotemTests : IDisposable
         Assert.DoesNotContain(totem.Levels, level => level.SceneObject.ActiveInHierarchy);
         m_Host.RunFor(2);
         Assert.Single(m_Host.Sounds, sound => sound.Contains("CasketOpen"));
-        Assert.All(totem.Levels, level => Assert.True(level is { Status: MapButtonStatus.Available, Interactable: true } && IsInView(level)));
+        Assert.All(totem.Levels, level =>
+            Assert.True(level is { Status: MapButtonStatus.Available, Interactable: true } && IsInView(level)));
         Assert.False(totem.TargetButton!.IsVisible);
 
         m_Host.ClickOn(totem.m_StartPosition.SceneObject);
@@ -93,7 +94,8 @@ public sealed class TotemTests : IDisposable
     [Fact]
     public void IndicesAndBiomesConvertBothWays()
     {
-        Assert.Equal([0, 1, 2, 3, 4, 4], Enumerable.Range(0, 6).Select(id => TotemManager.EBiomeTypeToID(TotemManager.IDToEBiomeType(id))));
+        var biomes = Enumerable.Range(0, 6).Select(TotemManager.IDToEBiomeType).ToList();
+        Assert.Equal([0, 1, 2, 3, 4, 4], biomes.Select(TotemManager.EBiomeTypeToID));
         Assert.Equal(["Unsupported id: 5"], m_Host.Warnings);
         Assert.Equal(-1, TotemManager.EBiomeTypeToID(EBiomeType.Water | EBiomeType.Sky));
     }

@@ -22,7 +22,7 @@ internal static class SettingsBuilder
         {
             biome.LockColor = new(Palette.Locked);
             biome.UnknownColor = new(Palette.Hidden);
-            biome.BorderColor = Color.Hex(0xb9c1d2);
+            biome.BorderColor = Color.Hex(0xd0d6e2);
             biome.BorderCompleteColor = Palette.Gold;
             biome.LockSprite = Assets.Sprite("map/lock");
             biome.PlayIcon = Assets.Sprite("map/play");

@@ -38,7 +38,8 @@ internal static class AfterLevelBuilder
         new HexButton(content.Corner(HudLayout.Right, HudLayout.Top), "ToMap", "map", panel.Close).WithPadHint("east");
 
         var foot = content.Corner(0, HudLayout.Bottom);
-        hud.m_HeartIcon = new HexButton(foot, "Favorite", "heart", panel.ToggleFavorite).At(0, 0.3f, 1.1f).WithPadHint("west").Root.With<HeartIcon>();
+        hud.m_HeartIcon = new HexButton(foot, "Favorite", "heart", panel.ToggleFavorite)
+            .At(0, 0.3f, 1.1f).WithPadHint("west").Root.With<HeartIcon>();
 
         hud.m_AnalogIcon = foot.Child("AnalogIcon").At(0, 0.4f);
         var stick = hud.m_AnalogIcon.Child("Stick").Sprite(Assets.Sprite("map/panel/stick"), HudOrders.Icon);

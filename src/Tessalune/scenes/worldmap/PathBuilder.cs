@@ -40,7 +40,8 @@ internal static class PathBuilder
         var levels = content.Child("Levels");
         foreach (var (id, place) in layout.Levels.Index())
         {
-            buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, TotemManager.IDToEBiomeType(id / LevelsPerBiome));
+            var biome = TotemManager.IDToEBiomeType(id / LevelsPerBiome);
+            buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, biome);
         }
 
         return new OrientedPath
@@ -73,6 +74,7 @@ internal static class PathBuilder
         return content.Transform;
 
         void Add(FocusPointName name, float height, bool isBorder = false) =>
-            content.Child($"{name}").At(0, height).With<FocusPoint>(point => (point.PointName, point.IsBiomeBorder) = (name, isBorder));
+            content.Child($"{name}").At(0, height)
+                .With<FocusPoint>(point => (point.PointName, point.IsBiomeBorder) = (name, isBorder));
     }
 }

@@ -51,7 +51,8 @@ public sealed class FocusPointManager : Component
         Game.Instance.ScreenController.ScreenUpdated += RebuildFocusPoints;
     }
 
-    public void RebuildFocusPoints() => FocusPoints = CurrentContent.SceneObject.GetComponentsInChildren<FocusPoint>(includeInactive: true);
+    public void RebuildFocusPoints() =>
+        FocusPoints = CurrentContent.SceneObject.GetComponentsInChildren<FocusPoint>(includeInactive: true);
 
     public FocusPoint? FindFocusPoint(FocusPointName name)
     {

@@ -12,7 +12,8 @@ public sealed partial class SelectedLevelController
     public MapButton GetNextButton(MapButton currentButton, Vector2 inputVector, int power)
     {
         var isVertical = AngleBetween(Vector2.Abs(inputVector), Vector2.UnitY) < VerticalCone;
-        List<MapButton> neighbours = [.. currentButton.AvailableNeighbors.Select(WorldMap.Path.OnScreen).Where(n => n.IsSelectable)];
+        List<MapButton> neighbours = [.. currentButton.AvailableNeighbors.Select(WorldMap.Path.OnScreen)
+            .Where(n => n.IsSelectable)];
         if (power == 1 && neighbours.Count > 0 && !(isVertical && currentButton.IsChooseLevelButton))
         {
             return Announce(StepToward(currentButton, neighbours, inputVector), power);
@@ -38,7 +39,8 @@ public sealed partial class SelectedLevelController
         WorldMap.Path.DefaultLevelButtons.ElementAtOrDefault(id) is { IsSelectable: true } level ? level : null;
 
     private static Vector2 NavigationPoint(MapButton button) =>
-        (button is TotemButton { NavigationTransform: { } point } && !WorldMap.IsPortrait ? point : button.Transform).Position.AsVector2();
+        (button is TotemButton { NavigationTransform: { } point } && !WorldMap.IsPortrait ? point : button.Transform)
+        .Position.AsVector2();
 
     private static float AngleBetween(Vector2 a, Vector2 b) =>
         float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)), -1, 1)));

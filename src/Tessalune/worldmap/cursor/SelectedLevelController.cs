@@ -104,7 +104,8 @@ public sealed partial class SelectedLevelController : Component
         }
     }
 
-    public void PlaySelectSound(int power) => WorldMap.Play(power == 1 ? ESoundName.SFX014_ScrollNext1 : ESoundName.SFX015_ScrollNext2);
+    public void PlaySelectSound(int power) =>
+        WorldMap.Play(power == 1 ? ESoundName.SFX014_ScrollNext1 : ESoundName.SFX015_ScrollNext2);
 
     public void SetSelectedLevelSuccess(bool success)
     {

@@ -3,7 +3,7 @@ using Varnel.Tessalune.Config;
 
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Base of the path's decorators: turns the owner's events into steps to override, and runs one animation at a time.</summary>
+/// <summary>Base of the path's decorators: the owner's events as steps to override, and one animation at a time.</summary>
 public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TOwner : class, IPathObject
 {
     private Action? m_Unsubscribe;

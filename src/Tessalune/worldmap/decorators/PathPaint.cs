@@ -10,7 +10,8 @@ internal static class PathPaint
     {
         public Tween TweenTint(ColorBrightness target, float duration)
         {
-            var (color, brightness) = (renderer.Properties.GetColor(FieldShaders.Tint), renderer.Properties.GetFloat(FieldShaders.Brightness));
+            var color = renderer.Properties.GetColor(FieldShaders.Tint);
+            var brightness = renderer.Properties.GetFloat(FieldShaders.Brightness);
             return Tween.To(
                 static () => 0f,
                 t => renderer.SetTint(Color.Lerp(color, target.Color, t), float.Lerp(brightness, target.Brightness, t)),

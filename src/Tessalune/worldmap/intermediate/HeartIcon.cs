@@ -15,5 +15,6 @@ public sealed class HeartIcon : Component, IUIElement
     {
     }
 
-    public bool ValidateVisible(MapButton? button) => button is ChooseLevelButton { IsSelectable: true, Source: not ELevelSource.Tutorial };
+    public bool ValidateVisible(MapButton? button) =>
+        button is ChooseLevelButton { IsSelectable: true, Source: not ELevelSource.Tutorial };
 }

@@ -12,7 +12,8 @@ public sealed partial class IntermediateController
     private Sequence? m_OffsetSeq;
     private bool m_IsStoryDue;
 
-    public IntermediateLevelOffset CurrentLevelOffset => WorldMap.IsPortrait ? m_CurrentLevelOffsetPortrait : m_CurrentLevelOffsetLandscape;
+    public IntermediateLevelOffset CurrentLevelOffset =>
+        WorldMap.IsPortrait ? m_CurrentLevelOffsetPortrait : m_CurrentLevelOffsetLandscape;
     public IntermediateLevelOffset NextLevelOffset => WorldMap.IsPortrait ? m_NextLevelOffsetPortrait : m_NextLevelOffsetLandscape;
 
     public void TweenIntermediateOffset()

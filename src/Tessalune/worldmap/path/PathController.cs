@@ -14,7 +14,7 @@ public sealed partial class PathController : Component
     // The path that the lists hold.
     private OrientedPath? m_Listed;
 
-    /// <summary>The screen has turned and the lists hold the other path; whoever keeps a button asks <see cref="OnScreen"/>.</summary>
+    /// <summary>The lists hold the other path now; whoever keeps a button asks <see cref="OnScreen"/>.</summary>
     public event Action? Turned;
 
     /// <summary>The level buttons on screen: the main levels, then the tutorial.</summary>

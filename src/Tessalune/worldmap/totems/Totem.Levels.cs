@@ -115,7 +115,8 @@ public sealed partial class Totem
 
     private void OnButtonStatusChanged(MapButtonStatus status)
     {
-        if (CurrentStatus != ETotemStatus.Complete && m_ContentButtons.TrueForAll(level => level.Status == MapButtonStatus.Completed))
+        if (CurrentStatus != ETotemStatus.Complete && m_ContentButtons.TrueForAll(level =>
+            level.Status == MapButtonStatus.Completed))
         {
             CurrentStatus = ETotemStatus.Complete;
         }

@@ -29,7 +29,8 @@ public sealed class TotemGlow : Component
             _ => 0.95f,
         };
         var change = RestartSequence(ref m_Change).Append(m_Halo.TweenAlpha(halo, ChangeTime));
-        m_Parts.ForEach(part => change.Insert(0, part.TweenColor(status == ETotemStatus.Locked ? s_Asleep : Color.White, ChangeTime)));
+        var paper = status == ETotemStatus.Locked ? s_Asleep : Color.White;
+        m_Parts.ForEach(part => change.Insert(0, part.TweenColor(paper, ChangeTime)));
         if (status == ETotemStatus.Available)
         {
             change.OnComplete(() => RestartSequence(ref m_Change)

@@ -51,9 +51,11 @@ public sealed class TotemManager : Component
 
     public void ClearProgress() => Totems.ForEach(totem => totem.ClearProgress());
 
-    public void FocusOnTotemButton(EBiomeType biome) => WorldMap.Scroll.ScrollTo(TotemButtons[EBiomeTypeToID(biome)].Transform.Position);
+    public void FocusOnTotemButton(EBiomeType biome) =>
+        WorldMap.Scroll.ScrollTo(TotemButtons[EBiomeTypeToID(biome)].Transform.Position);
 
-    protected override void OnWake() => WorldMap.Progress.TotemBecameAvailable += id => Totems.ElementAtOrDefault(id)?.SetTotemAvailable();
+    protected override void OnWake() =>
+        WorldMap.Progress.TotemBecameAvailable += id => Totems.ElementAtOrDefault(id)?.SetTotemAvailable();
 
     private void OnTotemStatusChanged(ETotemStatus status)
     {

@@ -32,5 +32,6 @@ internal sealed class ButtonLooks
 
     private static LevelButtonLookData Of(int rgb) => Of(Color.Hex(rgb));
 
-    private static LevelButtonLookData Of(Color field) => new() { FieldColor = new ColorBrightness(field), TextColor = Palette.Ink };
+    private static LevelButtonLookData Of(Color field) =>
+        new() { FieldColor = new ColorBrightness(field), TextColor = Palette.Ink };
 }

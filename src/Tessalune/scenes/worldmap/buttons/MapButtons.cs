@@ -5,7 +5,7 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Stage;
 
-/// <summary>Builds the path's tile buttons. Their parts are drawn one unit wide, the size of the field that a pressed one becomes.</summary>
+/// <summary>Builds the path's tile buttons, whose parts are one unit wide like the field that a pressed one becomes.</summary>
 internal sealed class MapButtons(ButtonLooks looks, float scale)
 {
     // The board stands its hexagons on a flat side in portrait.
@@ -45,7 +45,8 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         button.Config = looks.Credits;
         root.With<CreditsButtonVisible>(visible => visible.m_TargetContainer = content);
         var face = Face(content, button);
-        Tile(face).With<MapButtonColor>().With<MapButtonDarken>(darken => (darken.m_DarkenColorBlend, darken.m_DarkenColorValue) = (s_CursorTint, 1));
+        Tile(face).With<MapButtonColor>()
+            .With<MapButtonDarken>(darken => (darken.m_DarkenColorBlend, darken.m_DarkenColorValue) = (s_CursorTint, 1));
         Border(face).Require<SpriteRenderer>().Color = Palette.Gold;
         face.Child("Sign").Sprite(Assets.Sprite("map/credits"), PathOrders.Icon, Palette.Ink, FieldShaders.Overlay)
             .With<PathObjectFadeColorSprite>().Require<SpriteRenderer>().SetTint(Color.White, 1);
@@ -59,7 +60,8 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         return part.With<PathObjectFadeSprite>(fade => fade.m_AlphaProperty = true).With<PathObjectLayerSetter>();
     }
 
-    private static SceneObject Upright(SceneObject part) => part.With<PathObjectOrientationController>(turn => turn.m_PortraitRotation = PortraitTurn);
+    private static SceneObject Upright(SceneObject part) =>
+        part.With<PathObjectOrientationController>(turn => turn.m_PortraitRotation = PortraitTurn);
 
     private static SceneObject Tile(SceneObject face) =>
         Part(face, "Tile", "board/tile", PathOrders.Tile, FieldShaders.Glaze).RelitInPortrait("tile");
@@ -67,7 +69,8 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
     private static SceneObject Border(SceneObject face) => Upright(Part(face, "Border", "map/border", PathOrders.Border));
 
     /// <summary>A picture in the place of a level's number.</summary>
-    private static SceneObject Sign(SceneObject face, Sprite? sprite) => face.Child("Sign").Sprite(sprite, PathOrders.Icon, Color.Clear)
+    private static SceneObject Sign(SceneObject face, Sprite? sprite) =>
+        face.Child("Sign").Sprite(sprite, PathOrders.Icon, Color.Clear)
         .With<ChooseLevelIDColor>().With<ChooseLevelTextFade>().With<PathObjectLayerSetter>();
 
     private static void FavoriteMark(SceneObject face)
@@ -79,7 +82,7 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
             .With<ChooseLevelFavorite>().With<PathObjectLayerSetter>();
     }
 
-    /// <summary>What every tile button has: its control, its key hint and its shadow. Returns the part that carries the picture.</summary>
+    /// <summary>Gives a button its control, key hint and setting. Returns the part that carries the picture.</summary>
     private static SceneObject Face(SceneObject container, MapButton button)
     {
         container.With<CircleCollider>(collider => (collider.Radius, collider.SortingOrder) = (HitRadius, PathOrders.Tile))
@@ -92,7 +95,7 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         Upright(Part(face, "BedSide", "map/bed", PathOrders.Shadow).At(0, -0.04f));
         Upright(Part(face, "Bed", "map/bed", PathOrders.Shadow));
 
-        var (holder, icon, bubble) = KeyHint.Build(container, height: 0.86f, scale: 0.8f);
+        var (holder, icon, bubble) = KeyHint.Build(container, height: 0.93f, scale: 0.95f);
         holder.With<MapButtonKeyInfo>(hint =>
         {
             (hint.m_IconSpriteRend, hint.m_TriangleSpriteRend) = (icon, bubble);
@@ -111,7 +114,8 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         var face = Face(container, button);
         face.Child("Glow").Scaled(1.35f).Sprite(Assets.Sprite("map/glow"), PathOrders.Glow, Palette.Cream.WithAlpha(0))
             .With(out ChooseLevelGlow glow);
-        glow.m_Ripple = Upright(face.Child("Ripple")).Sprite(Assets.Sprite("map/border"), PathOrders.Glow, Color.White.WithAlpha(0))
+        glow.m_Ripple = Upright(face.Child("Ripple"))
+            .Sprite(Assets.Sprite("map/border"), PathOrders.Glow, Color.White.WithAlpha(0))
             .Require<SpriteRenderer>();
         Tile(face).With<ChooseLevelFieldColor>(tint => (tint.m_DarkenColorBlend, tint.m_DarkenColorValue) = (s_CursorTint, 1));
         Border(face).With<ChooseLevelBorderColor>().With<ChooseLevelLandingFade>();

@@ -21,6 +21,7 @@ internal static class CrescentShrine
             .Lift(orb, OrbCentre + Rise, 0, 0.4f)
             .Turn(crescent, static t => -360 * t, 0.1f, 1, Ease.InOutSine)
             .Stretch(orb, 1, 1, 0.8f, 0.6f, Ease.OutBack));
-        rig.OnInteraction(0.1f, timeline => timeline.Rock(crescent, 22, 4, 0, 1.8f).Turn(orb, static t => 360 * t, 0, 1.8f, Ease.OutQuad));
+        rig.OnInteraction(0.1f, timeline =>
+            timeline.Rock(crescent, 22, 4, 0, 1.8f).Turn(orb, static t => 360 * t, 0, 1.8f, Ease.OutQuad));
     }
 }

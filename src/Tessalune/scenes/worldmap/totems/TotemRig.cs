@@ -27,7 +27,8 @@ internal sealed class TotemRig
     {
         var side = mirrored ? -1 : 1;
         var hinge = m_Totem.SceneObject.Child(picture).At(side * hingeX, hingeY);
-        var paper = hinge.Child("Paper").At(side * -hingeX, -hingeY).Scaled(side, 1).Sprite(Assets.Sprite($"map/totem/{picture}"), PathOrders.Totem);
+        var paper = hinge.Child("Paper").At(side * -hingeX, -hingeY).Scaled(side, 1)
+            .Sprite(Assets.Sprite($"map/totem/{picture}"), PathOrders.Totem);
         m_Glow.m_Parts.Add(paper.Require<SpriteRenderer>());
         return hinge.Transform;
     }

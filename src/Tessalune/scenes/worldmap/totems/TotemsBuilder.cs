@@ -4,7 +4,7 @@ using Varnel.Tessalune.Level.Biomes.PathObjectsService.TotemButtonService;
 
 namespace Varnel.Tessalune.Stage;
 
-/// <summary>The five totems with their buttons and levels. They stand in the same places in both orientations, which share them.</summary>
+/// <summary>The five totems with their buttons and levels. Both orientations share them.</summary>
 internal static class TotemsBuilder
 {
     private const float LevelScale = 1.5f;
@@ -14,7 +14,8 @@ internal static class TotemsBuilder
     private const float LandscapeFoot = -26;
     private const float PortraitFoot = -18;
 
-    private static readonly Action<TotemRig>[] s_Designs = [ClamCasket.Build, OvergrownGate.Build, Obelisk.Build, SkyBell.Build, CrescentShrine.Build];
+    private static readonly Action<TotemRig>[] s_Designs =
+        [ClamCasket.Build, OvergrownGate.Build, Obelisk.Build, SkyBell.Build, CrescentShrine.Build];
 
     public static TotemManager Build(SceneParts scene, PathController path, ButtonLooks looks)
     {
@@ -26,14 +27,16 @@ internal static class TotemsBuilder
         {
             var (biome, foot) = (TotemManager.IDToEBiomeType(id), MapFiles.Point(layout.Base));
             manager.Totems.Add(BuildTotem(root.Child($"{biome}Totem").At(foot), id, biome));
-            manager.TotemButtons.Add(BuildSeal(path.m_TotemButtonsContent.Child($"{biome}Seal").At(foot with { Y = foot.Y + SealHeight }), biome));
+            var seal = path.m_TotemButtonsContent.Child($"{biome}Seal").At(foot.X, foot.Y + SealHeight);
+            manager.TotemButtons.Add(BuildSeal(seal, biome));
 
             var container = path.SceneObject.Child($"{biome}Levels");
             containers.m_LandscapeContainers.Add(container.Transform);
             containers.m_PortraitContainers.Add(container.Transform);
             foreach (var (index, place) in layout.Levels.Index())
             {
-                buttons.AdditionalLevel(container.Child($"Level{index + 1}").At(MapFiles.Point(place)), (id * Totem.LevelCount) + index, biome);
+                var level = container.Child($"Level{index + 1}").At(MapFiles.Point(place));
+                buttons.AdditionalLevel(level, (id * Totem.LevelCount) + index, biome);
             }
         }
 
@@ -75,7 +78,8 @@ internal static class TotemsBuilder
         face.Child("Seal").Sprite(null, PathOrders.Icon, Color.White.WithAlpha(0)).With<TotemButtonFadeSprite>()
             .With<TotemButtonSprite>(seal =>
                 (seal.m_HexSprite, seal.m_LockSprite) = (Assets.Sprite("map/totem/seal"), Assets.Sprite("map/totem/seal-locked")))
-            .With<TotemButtonSpriteTransform>(place => (place.m_DefaultScale, place.m_LockedScale) = (new Vector3(1.3f), new Vector3(0.9f)));
+            .With<TotemButtonSpriteTransform>(place =>
+                (place.m_DefaultScale, place.m_LockedScale) = (new Vector3(1.3f), new Vector3(0.9f)));
 
         var (holder, icon, bubble) = KeyHint.Build(root, height: 1.15f, scale: 1.15f);
         holder.With<TotemButtonKeyInfo>(hint => (hint.m_IconSpriteRend, hint.m_TriangleSpriteRend) = (icon, bubble));

@@ -7,5 +7,6 @@ public sealed class PathObjectFadeSprite : PathObjectFade
 
     public float TargetAlpha { get; set; } = 1;
 
-    protected override Tween Fade(bool visible) => Renderer.TweenOpacity(m_AlphaProperty, visible ? TargetAlpha : 0, AnimationTime);
+    protected override Tween Fade(bool visible) =>
+        Renderer.TweenOpacity(m_AlphaProperty, visible ? TargetAlpha : 0, AnimationTime);
 }

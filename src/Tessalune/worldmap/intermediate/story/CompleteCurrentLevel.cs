@@ -5,5 +5,11 @@ public sealed class CompleteCurrentLevel : IntermediateStoryPoint
 {
     protected override Wait? Pause => Wait.EndOfFrame;
 
-    protected override void TargetAction() => WorldMap.Progress.CompleteCurrentLevel();
+    protected override void TargetAction()
+    {
+        WorldMap.Progress.CompleteCurrentLevel();
+
+        // The next level was still locked when the cursor took it; announced again, it gets its favourite hint.
+        WorldMap.Cursor.SelectedButton = Panel.SelectedNextButton;
+    }
 }

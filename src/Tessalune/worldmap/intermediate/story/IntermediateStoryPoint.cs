@@ -2,7 +2,7 @@ using Varnel.Tessalune.Utilities;
 
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>One step of the after-level story. It acts once and passes the story on, at once or after its <see cref="Pause"/>.</summary>
+/// <summary>One step of the after-level story. It acts once and passes the story on, after its pause if it has one.</summary>
 public abstract class IntermediateStoryPoint : Component
 {
     internal ELevelSource m_SupportedSources = ELevelSource.Default | ELevelSource.Progressive | ELevelSource.Tutorial;

@@ -14,7 +14,8 @@ public sealed class TotemButtonKeyInfo : TotemButtonDecorator
     public bool SomeButtonsPressed { get; set => Store(out field, value); }
     public ETotemStatus CurrentStatus { get; set => Store(out field, value); }
 
-    protected override void OnInit() => FollowController(() => PlatformValidate = m_VisibleOnPlatforms.HasFlag(EPlatformType.Mobile));
+    protected override void OnInit() =>
+        FollowController(() => PlatformValidate = m_VisibleOnPlatforms.HasFlag(EPlatformType.Mobile));
 
     protected override void OnSelectedChanged(bool selected) => IsSelected = selected;
 
@@ -27,7 +28,8 @@ public sealed class TotemButtonKeyInfo : TotemButtonDecorator
     private void Store<T>(out T flag, T value)
     {
         flag = value;
-        var visible = CurrentStatus == ETotemStatus.Available && PlatformValidate && !SomeButtonsPressed && IsSelected && Owner.IsFound;
+        var visible = CurrentStatus == ETotemStatus.Available && PlatformValidate && !SomeButtonsPressed &&
+            IsSelected && Owner.IsFound;
         Animate().FadeKeyHint(m_IconSpriteRend, m_TriangleSpriteRend, visible, AnimationTime);
     }
 }
