@@ -64,7 +64,12 @@ internal sealed class DesktopHost : IHost, IDisposable
             m_Gamepads.Handle(e);
         }
 
+        var scene = Scenes.CurrentName;
         Runtime.Step(seconds);
+        if (Scenes.CurrentName != scene)
+        {
+            Log.Info($"Drew the first frame of {Scenes.CurrentName}");
+        }
     }
 
     public void Dispose()

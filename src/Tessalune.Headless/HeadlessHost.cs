@@ -23,6 +23,11 @@ public sealed class HeadlessHost : IHost, IDisposable
         Runtime = new Runtime(this, width, height);
     }
 
+    /// <summary>With <see cref="FrameEnded"/>, brackets the game's own work, for whoever wants to measure it.</summary>
+    public event Action? FrameStarting;
+
+    public event Action? FrameEnded;
+
     public Runtime Runtime { get; }
     public string DataFolder { get; }
     public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Content");
@@ -54,7 +59,9 @@ public sealed class HeadlessHost : IHost, IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             UtcNow += TimeSpan.FromSeconds(seconds);
+            FrameStarting?.Invoke();
             Runtime.Step(seconds);
+            FrameEnded?.Invoke();
             ThrowIfFailed();
         }
     }
