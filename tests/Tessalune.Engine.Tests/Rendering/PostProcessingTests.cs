@@ -5,11 +5,13 @@ public class PostProcessingTests : EngineTest
     [Fact]
     public void A_vignette_is_drawn_last_and_is_deepest_in_the_corners_wherever_the_camera_stands()
     {
-        Camera.SceneObject.At(3, 40, -10).With<PostProcessing>(out var stack, stack => stack.Profile = new(new Vignette(Color.Black)));
+        Camera.SceneObject.At(3, 40, -10)
+            .With<PostProcessing>(out var stack, stack => stack.Profile = new(new Vignette(Color.Black)));
         new SceneObject("Square").At(3, 40).Sprite(Sprite.White, order: int.MaxValue);
         Host.Step();
 
-        var shade = Host.Frame.Vertices[4..].ToArray().Select(vertex => (At: Camera.WorldToScreenPoint(vertex.Position), vertex.Color.A)).ToList();
+        var shade = Host.Frame.Vertices[4..].ToArray()
+            .Select(vertex => (At: Camera.WorldToScreenPoint(vertex.Position), vertex.Color.A)).ToList();
         Assert.Equal(Color.White, Host.Frame.Vertices[0].Color);
         Assert.All([new(0, 0), new(1280, 0), new(0, 720), new Vector2(1280, 720)],
             corner => Assert.Contains(shade, point => point.A == 1 && Vector2.Distance(point.At, corner) < 1));

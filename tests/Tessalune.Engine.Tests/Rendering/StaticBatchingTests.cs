@@ -19,7 +19,8 @@ public class StaticBatchingTests : EngineTest
         root.At(1, 1);
 
         Assert.Equal(before, Picture(), (a, b) => a.Color == b.Color && Vector3.Distance(a.Position, b.Position) < 1e-4f);
-        Assert.Equal(["Joins", "Joins"], root.GetComponentsInChildren<Renderer>().Where(part => !part.Enabled).Select(part => part.SceneObject.Name));
+        var joined = root.GetComponentsInChildren<Renderer>().Where(part => !part.Enabled);
+        Assert.Equal(["Joins", "Joins"], joined.Select(part => part.SceneObject.Name));
     }
 
     private Vertex[] Picture()

@@ -34,7 +34,8 @@ internal static class DebugCard
         var sheet = root.Fill("Sheet");
 
         var drawer = sheet.Box("Drawer", Margin, Top + BarHeight + 4, Width, 0).Card();
-        drawer.Box("RumbleTest", Padding, 12, Inner, 34).CheckBox("Rumble while Pause is held", isOn: false, isOn => rumble.Enabled = isOn);
+        drawer.Box("RumbleTest", Padding, 12, Inner, 34)
+            .CheckBox("Rumble while Pause is held", isOn: false, isOn => rumble.Enabled = isOn);
         var mapTools = BuildMapTools(drawer);
         var boardTools = BuildBoardTools(drawer, levels);
 
@@ -54,7 +55,8 @@ internal static class DebugCard
             sheet.SetActive(view?.ViewType != EView.Creator);
             boardTools.SetActive(view?.ViewType == EView.Playground);
             mapTools.SetActive(!boardTools.ActiveSelf);
-            drawer.Rectangle.SizeDelta = new Vector2(Width, ToolsTop + (boardTools.ActiveSelf ? boardTools : mapTools).Rectangle.SizeDelta.Y);
+            var tools = boardTools.ActiveSelf ? boardTools : mapTools;
+            drawer.Rectangle.SizeDelta = new Vector2(Width, ToolsTop + tools.Rectangle.SizeDelta.Y);
         };
     }
 

@@ -7,7 +7,8 @@ internal static class DotsFile
 
     public static string Format(int frequency, IEnumerable<Vector3> dots)
     {
-        var lines = dots.Select(dot => $"[{Round(dot.X)}, {Round(dot.Y)}]").Chunk(DotsPerLine).Select(line => string.Join(", ", line));
+        var lines = dots.Select(dot => $"[{Round(dot.X)}, {Round(dot.Y)}]")
+            .Chunk(DotsPerLine).Select(line => string.Join(", ", line));
         return $"{{\n  \"Frequency\": {frequency},\n  \"Places\": [\n    {string.Join(",\n    ", lines)}\n  ]\n}}\n";
     }
 

@@ -34,9 +34,9 @@ internal sealed class PathEditor : Component
         Reach(PathStage.Opened, "Rebuild draws a curve through the buttons. Drag or turn the wheel to travel.");
     }
 
-    public void SetFrequency(int frequency)
+    public void SetFrequency(float frequency)
     {
-        Draft.Frequency = frequency;
+        Draft.Frequency = (int)frequency;
         if (Stage >= PathStage.Generated)
         {
             Generate();

@@ -4,7 +4,7 @@ using static Varnel.Tessalune.Workshop.WorkshopWidgets;
 
 namespace Varnel.Tessalune.Workshop;
 
-/// <summary>Builds the path tool's scene: the level buttons of both orientations on the map, and the card that works on them.</summary>
+/// <summary>Builds the path tool's scene: both orientations' buttons on the map, and the card that works on them.</summary>
 internal static class PathPage
 {
     private const float Width = 272;
@@ -18,7 +18,8 @@ internal static class PathPage
     {
         Assets.Add(LevelsPath.DotTemplateName, new Template("PathPoint", PathDot.Build));
         var path = new SceneObject("Path").With(out PathController controller);
-        var editor = new SceneObject("Editor").AddComponent<PathEditor>(editor => (editor.m_Folder, editor.m_View) = (mapFolder, bench.View));
+        var editor = new SceneObject("Editor")
+            .AddComponent<PathEditor>(editor => (editor.m_Folder, editor.m_View) = (mapFolder, bench.View));
         editor.m_Drafts = [BuildDraft(path, portrait: false), BuildDraft(path, portrait: true)];
         editor.m_Path = new SceneObject("LevelsPath").With(out Spline spline).AddComponent<LevelsPath>(tool =>
         {
@@ -38,11 +39,13 @@ internal static class PathPage
     {
         var layout = MapFiles.Path(portrait);
         var (content, buttons) = (path.Child(MapFiles.NameOf(portrait)), new MapButtons(new ButtonLooks(), layout.ButtonScale));
-        buttons.Tutorial(content.Child("Tutorial").At(MapFiles.Point(layout.Tutorial))).Previewed(MapButtonStatus.Completed);
+        buttons.Tutorial(content.Child("Tutorial").At(MapFiles.Point(layout.Tutorial)))
+            .Previewed(MapButtonStatus.Completed);
         foreach (var (id, place) in layout.Levels.Index())
         {
             var biome = TotemManager.IDToEBiomeType(id / PathBuilder.LevelsPerBiome);
-            buttons.MainLevel(content.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, biome).Previewed(MapButtonStatus.Completed);
+            buttons.MainLevel(content.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, biome)
+                .Previewed(MapButtonStatus.Completed);
         }
 
         return new PathDraft(portrait, content, layout.ButtonScale) { Frequency = MapFiles.Dots(portrait).Frequency };
@@ -53,7 +56,7 @@ internal static class PathPage
         card.Box("Heading", Padding + 2, 14, Inner, 40).Text("Path tool", size: 22, bold: true);
         card.Box("Orientation", Padding, 62, Inner, ControlHeight).Tabs(editor.m_Drafts, editor.Open);
         var frequency = card.Box("Frequency", Padding, 118, Inner, SliderHeight)
-            .NumberSlider("Dots between two buttons", 1, MostDots, editor.m_Drafts[0].Frequency, value => editor.SetFrequency((int)value));
+            .NumberSlider("Dots between two buttons", 1, MostDots, editor.m_Drafts[0].Frequency, editor.SetFrequency);
 
         (string Name, PathStage Needs, Action Run)[] steps =
         [
@@ -65,7 +68,8 @@ internal static class PathPage
         foreach (var (index, (name, needs, run)) in steps.Index())
         {
             var button = card.Box(name, Padding, 186 + (index * 50), Inner, 42).TextButton(name, run);
-            editor.Changed += () => button.Restyle(editor.Stage >= needs && editor.Stage != PathStage.Scanning, isMain: editor.Stage == needs);
+            editor.Changed += () =>
+                button.Restyle(editor.Stage >= needs && editor.Stage != PathStage.Scanning, isMain: editor.Stage == needs);
         }
 
         var status = card.Box("Status", Padding + 2, 394, Inner - 4, 52).Caption("").Require<Label>();

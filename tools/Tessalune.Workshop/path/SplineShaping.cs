@@ -18,7 +18,8 @@ internal static class SplineShaping
             for (var index = 3; index < spline.ControlPointCount - 1; index += 3)
             {
                 var junction = spline.GetControlPoint(index);
-                var (arriving, leaving) = (junction - spline.GetControlPoint(index - 3), spline.GetControlPoint(index + 3) - junction);
+                var arriving = junction - spline.GetControlPoint(index - 3);
+                var leaving = spline.GetControlPoint(index + 3) - junction;
                 var course = Vector3.Normalize(Vector3.Normalize(arriving) + Vector3.Normalize(leaving));
                 spline.SetControlPoint(index - 1, junction - Tangent(course, arriving));
                 spline.SetControlPoint(index + 1, junction + Tangent(course, leaving));

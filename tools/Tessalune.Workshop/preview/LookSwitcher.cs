@@ -6,7 +6,11 @@ namespace Varnel.Tessalune.Workshop;
 /// <summary>Rebuilds the previews under its object in a biome's look, with that biome behind them.</summary>
 internal sealed class LookSwitcher : Component
 {
-    public static readonly EBiomeType[] Biomes = [EBiomeType.Water, EBiomeType.Jungle, EBiomeType.Desert, EBiomeType.Sky, EBiomeType.Final];
+    public static readonly EBiomeType[] Biomes =
+        [EBiomeType.Water, EBiomeType.Jungle, EBiomeType.Desert, EBiomeType.Sky, EBiomeType.Final];
+
+    /// <summary>A calm stretch of each biome.</summary>
+    private static readonly float[] s_ViewHeights = [20, 54, 88, 124, 146];
 
     internal WorkbenchView m_View = null!;
 
@@ -22,7 +26,7 @@ internal sealed class LookSwitcher : Component
     {
         var look = Settings.Instance.Biome.CurrentBiomeSettings = BiomeLooks.Of(biome);
         GetComponentsInChildren<ChooseLevelPreview>().ForEach(preview => preview.BiomeSettings = look);
-        m_View.Height = (Array.IndexOf(Biomes, biome) + 0.6f) * MapFrame.Height / Biomes.Length;
+        m_View.Height = s_ViewHeights[Array.IndexOf(Biomes, biome)];
         Showing?.Invoke(biome);
         PreviewSceneController.Instance.RebuildAll();
         Shown?.Invoke();

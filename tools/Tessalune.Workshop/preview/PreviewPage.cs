@@ -32,15 +32,20 @@ internal sealed class PreviewPage
 
     public static void Start() => Workbench.Open("Preview", bench => new PreviewPage(bench).Build());
 
-    private static SceneObject Picture(SceneObject parent, string sprite, int order, Color color) =>
-        parent.Child(sprite).Sprite(Assets.Sprite(sprite), order, color);
+    private static Transform Glazed(SceneObject parent, string picture, int order, Color color, float scale = 1)
+    {
+        var part = parent.Child(picture).Scaled(scale).Sprite(BoardArt.Get(picture), order, material: FieldShaders.Glaze);
+        part.Require<SpriteRenderer>().SetTint(color, 1);
+        return part.Transform;
+    }
 
     private void Build()
     {
         AddFields("No line met", 4, (preview, value) => preview.TargetId = value);
         AddFields("Some lines met", 4, (preview, value) =>
             (preview.TargetId, preview.m_CompletedStatus) = (value, ECompleteStatus.PartlyCompleted));
-        AddFields("All lines met", 4, (preview, value) => (preview.TargetId, preview.m_CompletedStatus) = (value, ECompleteStatus.Completed));
+        AddFields("All lines met", 4, (preview, value) =>
+            (preview.TargetId, preview.m_CompletedStatus) = (value, ECompleteStatus.Completed));
         AddFields("Selected", 2, (preview, value) =>
         {
             preview.TargetId = value;
@@ -66,7 +71,8 @@ internal sealed class PreviewPage
     {
         foreach (var (index, place) in m_Shelves.Add(heading, count).Index())
         {
-            configure(place.AddComponent<FieldPreview>(preview => preview.FieldViewRef = s_Field.Instantiate(place.Transform)), index);
+            var view = s_Field.Instantiate(place.Transform);
+            configure(place.AddComponent<FieldPreview>(preview => preview.FieldViewRef = view), index);
         }
     }
 
@@ -74,11 +80,14 @@ internal sealed class PreviewPage
     private void AddPipLayout()
     {
         const int firstDistance = 20;
-        var setters = m_Shelves.Add("Pip layout", 3).Select((place, index) => place.AddComponent<FieldValuesPositionSetter>(setter =>
+        var places = m_Shelves.Add("Pip layout", 3);
+        var setters = places.Select((place, index) => place.AddComponent<FieldValuesPositionSetter>(setter =>
         {
-            Picture(place, "hud/tile", BoardOrders.Tile, Palette.Cream);
-            var pips = Enumerable.Range(0, index + 2).Select(_ => Picture(place, "board/pips-1", BoardOrders.Inlay, Palette.Ink).Scaled(0.7f));
-            setter.ValueObjects.AddRange(pips.Select(pip => pip.Transform));
+            Glazed(place, "tile", BoardOrders.Tile, Palette.Cream);
+            for (var pip = 0; pip < index + 2; pip++)
+            {
+                setter.ValueObjects.Add(Glazed(place, "pips-1", BoardOrders.Inlay, Palette.Ink, scale: 0.7f));
+            }
         })).ToList();
 
         m_Shelves.Beside(240, SliderHeight).NumberSlider("Distance, in % of a tile", 8, 32, firstDistance, Space);

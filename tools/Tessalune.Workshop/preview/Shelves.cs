@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Workshop;
 
-/// <summary>Lays out headed groups of places on a sheet, from left to right and row by row. At a place, one unit is one tile.</summary>
+/// <summary>Lays out headed groups of places on a sheet, row by row. At a place, one unit is one tile.</summary>
 internal sealed class Shelves(SceneObject sheet)
 {
     private const float TileWidth = 60;

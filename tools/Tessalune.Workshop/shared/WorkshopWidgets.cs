@@ -21,7 +21,7 @@ internal static class WorkshopWidgets
 
     extension(SceneObject self)
     {
-        /// <summary>Fills the object with a button for each choice. The first is marked; a click marks another and reports it.</summary>
+        /// <summary>Fills the object with a button for each choice. The first starts as the chosen one.</summary>
         public void Tabs<T>(IReadOnlyList<T> choices, Action<T> onChoose)
         {
             var size = self.Rectangle.SizeDelta;
@@ -29,7 +29,8 @@ internal static class WorkshopWidgets
             var tabs = new List<Button>();
             foreach (var (index, choice) in choices.Index())
             {
-                tabs.Add(self.Box($"{choice}Tab", index * pitch, 0, pitch - Gap, size.Y).TextButton($"{choice}", isMain: index == 0));
+                var place = self.Box($"{choice}Tab", index * pitch, 0, pitch - Gap, size.Y);
+                tabs.Add(place.TextButton($"{choice}", isMain: index == 0));
                 tabs[index].Clicked += () =>
                 {
                     tabs.ForEach(tab => tab.Restyle(isAvailable: true, isMain: tab == tabs[index]));

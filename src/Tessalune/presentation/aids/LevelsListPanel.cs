@@ -4,7 +4,7 @@ using Varnel.Tessalune.UI.Creator;
 
 namespace Varnel.Tessalune.UI;
 
-/// <summary>A developer's list of the main levels. Loading one replaces the board in play and leaves the screen as it is.</summary>
+/// <summary>A developer's list of the main levels. Loading one replaces the board in play; the screen stays.</summary>
 public sealed class LevelsListPanel : LevelPicker
 {
     protected override void Load(Arrangement level)

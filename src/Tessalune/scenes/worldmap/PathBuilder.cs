@@ -7,6 +7,9 @@ internal static class PathBuilder
 {
     public const int LevelsPerBiome = 15;
 
+    // An upright screen shows the map at little over half the size.
+    private const float PortraitDotScale = 1.4f;
+
     public static void Build(SceneParts scene)
     {
         var looks = new ButtonLooks();
@@ -34,7 +37,7 @@ internal static class PathBuilder
         var dots = content.Child("Points");
         foreach (var place in MapFiles.Dots(portrait).Places)
         {
-            PathDot.Build(dots.Child("PathPoint").At(MapFiles.Point(place)));
+            PathDot.Build(dots.Child("PathPoint").At(MapFiles.Point(place)).Scaled(portrait ? PortraitDotScale : 1));
         }
 
         var levels = content.Child("Levels");

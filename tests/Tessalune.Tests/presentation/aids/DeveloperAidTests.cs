@@ -29,7 +29,8 @@ public sealed class DeveloperAidTests : IDisposable
     {
         m_Host.StartGame().Step();
 
-        var ridges = Scenes.FindComponents<StaticBatcher>(includeInactive: true).ConvertAll(ridge => ridge.GetComponentsInChildren<Renderer>());
+        var ridges = Scenes.FindComponents<StaticBatcher>(includeInactive: true)
+            .ConvertAll(ridge => ridge.GetComponentsInChildren<Renderer>());
         Assert.Contains(ridges, parts => parts.Count > 1);
         Assert.All(ridges, parts => Assert.Single(parts, part => part.Enabled));
     }
@@ -39,7 +40,7 @@ public sealed class DeveloperAidTests : IDisposable
     [InlineData(true, 4, true, false)]
     [InlineData(true, 2, false, false)]
     [InlineData(false, 2, true, false)]
-    public void Post_processing_needs_a_profile_a_good_enough_device_and_leave(bool hasProfile, int tier, bool isAllowed, bool isAdded)
+    public void Post_processing_needs_a_profile_the_tier_and_the_flag(bool hasProfile, int tier, bool isAllowed, bool isAdded)
     {
         var profile = hasProfile ? new PostProcessingProfile(new Vignette(Color.Black)) : null;
         var camera = new SceneObject("Camera").With<Camera>().With<PostStackBootstrapper>(stack =>
