@@ -6,7 +6,7 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Tests.Soaking;
 
-/// <summary>What must be on the screen, and what must not, once every animation has ended.</summary>
+/// <summary>What must be on the screen, and what must not.</summary>
 internal static class Picture
 {
     private static Game Game => Game.Instance;
@@ -14,7 +14,19 @@ internal static class Picture
     private static IEnumerable<ChooseLevelButton> Levels =>
         WorldMap.Path.ChooseLevelButtons.Concat(WorldMap.Root.TotemManager.Totems.Where(totem => totem.IsUnlocked).SelectMany(totem => totem.Levels));
 
-    public static void Check(HeadlessHost host)
+    /// <summary>Holds after every frame.</summary>
+    public static void CheckInMotion(HeadlessHost host)
+    {
+        var view = Playthrough.View;
+        Assert.True(view == EView.Playground == Game.Playground.CurrentArrangement is not null, "The board and its screen have parted.");
+        Assert.True(view is EView.BiomeView or EView.Creator or EView.Intermediate || WorldMap.Scroll.IsLocked, "The map can be dragged behind another screen.");
+        Assert.True(!WorldMap.Panel.IsActive || view == EView.Intermediate, "The after-level panel is open on another screen.");
+        Assert.True(!WorldMap.Path.IsPressed || WorldMap.Scroll.IsLocked, "The map takes input while it makes way for another screen.");
+        Assert.Contains(host.Frame.Passes.ToArray(), pass => pass is { Target: null, Clear: not null });
+    }
+
+    /// <summary>Holds once every animation has ended.</summary>
+    public static void CheckAtRest(HeadlessHost host)
     {
         foreach (var vertex in host.Frame.Vertices)
         {

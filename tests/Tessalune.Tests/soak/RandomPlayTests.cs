@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.Tests.Soaking;
 
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
-    private const int FramesPerSeed = 5000;
+    private const int FramesPerSeed = 2500;
 
     /// <summary>Each is a win or two short of something that happens only once.</summary>
     private static readonly Func<TotalProgress>[] s_Saves =
@@ -26,7 +26,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         ConcurrentDictionary<string, int> tally = [];
         try
         {
-            Soak.Run(shortSeeds: 4, longSeeds: 400, seed =>
+            Soak.Run(shortSeeds: 4, longSeeds: 800, seed =>
             {
                 using var session = new Session(seed, s_Saves[(seed - 1) % s_Saves.Length](), tally);
                 session.Play(FramesPerSeed);

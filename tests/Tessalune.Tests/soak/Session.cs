@@ -16,18 +16,20 @@ internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary
     private Phase m_Phase;
     private int m_PhaseBegan;
 
+    /// <param name="frames">The monkey's own; the waits and the ways out come on top.</param>
     public void Play(int frames)
     {
         try
         {
             Start(save, Hands.AnyWindow(m_Random));
-            while (m_Journal.Frames < frames)
+            while (frames > 0)
             {
-                Bout();
+                frames -= Bout();
+                Inspect();
             }
 
             CompareWithAFreshStart();
-            Count("frames", m_Journal.Frames);
+            Count("frames in all", m_Journal.Frames);
         }
         catch (Exception error)
         {
@@ -65,55 +67,63 @@ internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary
         Start(null, window);
     }
 
-    private void Bout()
+    private int Bout()
     {
-        var end = m_Journal.Frames + m_Random.Next(100, 2500);
+        var (start, length) = (m_Journal.Frames, m_Random.Next(m_Random.Pick(40, 200, 200, 1000)));
         m_Hands.FrameSeconds = m_Random.Pick(1 / 144.0, 1 / 60.0, 1 / 60.0, 1 / 30.0, 1 / 30.0, 0.1);
-        new Monkey(m_Hands, m_Random).Play(() => m_Journal.Frames < end && m_Host.Exit is null);
+        new Monkey(m_Hands, m_Random).Play(() => m_Journal.Frames <= start + length && m_Host.Exit is null);
+        Count("frames of random play", m_Journal.Frames - start);
+        return m_Journal.Frames - start;
+    }
 
+    private void Inspect()
+    {
         // The creator's writer announces each file as a warning.
         Assert.Empty(m_Host.Warnings.Where(warning => !warning.StartsWith("path: ")).Distinct());
-        if (m_Host.Exit is not null || m_Random.Chance(0.05))
+        if (m_Host.Exit is not null || m_Random.Chance(0.03))
         {
             Restart(Hands.AnyWindow(m_Random));
-            return;
         }
-
-        Count("ways out");
-        var way = new WayOut(m_Hands, usesGamepad: m_Random.Chance(0.5));
-        ComeToTheMap(way);
-        way.OpenALevel();
-        if (m_Random.Chance(0.5))
+        else if (m_Random.Chance(0.75))
         {
-            way.ReachTheMap();
+            Settle();
+        }
+        else
+        {
+            Count("ways out");
+            var way = new WayOut(m_Hands, usesGamepad: m_Random.Chance(0.5));
+            ComeToTheMap(way);
+            way.OpenALevel();
         }
     }
 
     private void ComeToTheMap(WayOut way)
     {
-        m_Hands.FrameSeconds = 1 / 15.0;
-        if (Screen.Width < 300)
-        {
-            m_Hands.Resize(Hands.AnyWindow(m_Random));
-        }
-
         Settle();
         way.ReachTheMap();
         Settle();
-        m_Ledger.Check(m_Folder);
     }
 
     /// <summary>Waits until nothing has happened for longer than any transition takes, and looks at the screen.</summary>
     private void Settle()
     {
-        // A board is revealed by one cell a frame at most.
-        m_PhaseBegan = m_Journal.Frames;
-        while (m_Journal.Frames - m_PhaseBegan < (m_Phase.View == EView.Playground ? 200 : 75))
+        (m_Hands.FrameSeconds, m_PhaseBegan) = (0.1, m_Journal.Frames);
+        if (Screen.Width < 300)
+        {
+            m_Hands.Resize(Hands.AnyWindow(m_Random));
+        }
+
+        // A board is revealed by one cell a frame at most, which can take longer.
+        while (m_Journal.Frames - m_PhaseBegan < (Game.Instance.Playground.GetCurrentFieldViews().Exists(IsFading) ? 200 : 45))
         {
             m_Hands.Wait();
         }
 
-        Picture.Check(m_Host);
+        Count("screens inspected");
+        Picture.CheckAtRest(m_Host);
+        m_Ledger.Check(m_Folder);
+
+        static bool IsFading(View.FieldView view) => view.FieldModel.CurrentFade < 1;
     }
 
     /// <summary>Whatever was played, the map must look as it does when the game starts from the saved record.</summary>
@@ -145,6 +155,8 @@ internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary
             Count("totem presentations", phase is { Frozen: true, View: not EView.Credits } && !m_Phase.Frozen ? 1 : 0);
             (m_Phase, m_PhaseBegan) = (phase, m_Journal.Frames);
         }
+
+        Picture.CheckInMotion(m_Host);
     }
 
     private void Count(string what, int times = 1) => tally.AddOrUpdate(what, times, (_, sum) => sum + times);
