@@ -40,8 +40,7 @@ public sealed class QuitGameView : BaseView
             m_Opened = m_InputActive = false;
 
             // A tween, because a routine would end with this object's deactivation.
-            RestartSequence(ref m_UnlockSeq)
-                .InsertCallback(UnlockDelay, static () => Game.Instance.Biomes.BiomeScrollView.IsLocked = false);
+            RestartSequence(ref m_UnlockSeq).InsertCallback(UnlockDelay, UnlockMap);
         }
 
         base.Close();
@@ -66,6 +65,9 @@ public sealed class QuitGameView : BaseView
             GameOverHUD.QuitGame();
         }
     }
+
+    // A button pressed meanwhile has locked the map again, for its own screen.
+    private static void UnlockMap() => Game.Instance.Biomes.BiomeScrollView.IsLocked &= Game.Instance.Biomes.PathController.IsPressed;
 
     private void OnShown()
     {

@@ -57,6 +57,16 @@ public sealed class QuitDialogTests : IDisposable
     }
 
     [Fact]
+    public void ALevelOpenedRightAfterItKeepsTheMapLocked()
+    {
+        m_Host.ClickOn("Quit");
+        m_Host.RunFor(1);
+        m_Host.ClickOn("KeepPlaying");
+        m_Host.OpenLevel(MapPlay.MainLevel(1));
+        Assert.True(MapPlay.Map.BiomeScrollView.IsLocked);
+    }
+
+    [Fact]
     public void ItCannotBeOpenedWhileALevelButtonFlies()
     {
         m_Host.ClickOn(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
