@@ -63,9 +63,9 @@ internal static class Picture
             item.GetComponentsInChildren<Renderer>(includeInactive: true).Where(IsLasting).Select(part => Describe(item, part))),
     ];
 
-    // The glow breathes, and the key hint goes with the cursor.
+    // The glow and the ripple never rest, and the key hint goes with the cursor.
     private static bool IsLasting(Renderer part) =>
-        part is not SpriteRenderer { Sprite: null } && Opacity(part) > 0.01f && part.SceneObject.Name is not ("Glow" or "Bubble" or "Key");
+        part is not SpriteRenderer { Sprite: null } && Opacity(part) > 0.01f && part.SceneObject.Name is not ("Glow" or "Ripple" or "Bubble" or "Key");
 
     private static float Opacity(Renderer part) =>
         part.Alpha * (part.Material.Shader.Name.StartsWith("Sprites/Field/") ? part.Properties.GetFloat(FieldShaders.Alpha) : 1);

@@ -114,7 +114,7 @@ internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary
         }
 
         // A board is revealed by one cell a frame at most, which can take longer.
-        while (m_Journal.Frames - m_PhaseBegan < (Game.Instance.Playground.GetCurrentFieldViews().Exists(IsFading) ? 200 : 45))
+        while (Phase.Now != m_Phase || m_Journal.Frames - m_PhaseBegan < (m_Phase.Revealing ? 200 : 45))
         {
             m_Hands.Wait();
         }
@@ -122,8 +122,6 @@ internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary
         Count("screens inspected");
         Picture.CheckAtRest(m_Host);
         m_Ledger.Check(m_Folder);
-
-        static bool IsFading(View.FieldView view) => view.FieldModel.CurrentFade < 1;
     }
 
     /// <summary>Whatever was played, the map must look as it does when the game starts from the saved record.</summary>
