@@ -59,6 +59,7 @@ public sealed class QuitDialogTests : IDisposable
     [Fact]
     public void ALevelOpenedRightAfterItKeepsTheMapLocked()
     {
+        // The buttons are still coming home; they arrive behind the dialog and then take a press at once.
         m_Host.ClickOn("Quit");
         m_Host.RunFor(1);
         m_Host.ClickOn("KeepPlaying");
