@@ -25,6 +25,7 @@ public sealed class LevelsPath : Component
     internal string m_ScanData = "LevelsPathScanData";
 
     private readonly List<SceneObject> m_PathDotInstances = [];
+    private readonly List<float> m_PointsProgress = [];
 
     public bool IsBusy { get; private set; }
     public bool ContainsScanData => Preferences.HasKey(m_ScanData);
@@ -114,7 +115,7 @@ public sealed class LevelsPath : Component
         var duration = buttons.Count * SecondsPerButton;
         Log.Info($"Begin scan. It will take {duration:0.#} seconds");
 
-        var record = new ScanPointData();
+        m_PointsProgress.Clear();
         var elapsed = 0f;
         foreach (var pass in FindPasses(buttons))
         {
@@ -124,13 +125,13 @@ public sealed class LevelsPath : Component
                 yield return Wait.EndOfFrame;
             }
 
-            record.PointsProgress.Add(pass);
+            m_PointsProgress.Add(pass);
         }
 
-        var json = RecordJson.Write(record);
+        var json = RecordJson.Write(new ScanPointData { PointsProgress = m_PointsProgress });
         Log.Info(json);
         Preferences.SetString(m_ScanData, json);
-        Log.Info($"Done: {record.PointsProgress.Count}");
+        Log.Info($"Done: {m_PointsProgress.Count}");
         EndScan();
     }
 
