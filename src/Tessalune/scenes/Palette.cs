@@ -6,6 +6,7 @@ internal static class Palette
     public static Color Ink => Color.Hex(0x17203a);
     public static Color Cream => Color.Hex(0xfbf3df);
     public static Color Gold => Color.Hex(0xffc857);
+    public static Color Coral => Color.Hex(0xff8a7a);
     public static Color Locked => Color.Hex(0x626a80);
     public static Color Hidden => Color.Hex(0x3a3163);
 

@@ -19,7 +19,8 @@ internal static class Cells
         return container;
     }
 
-    public static Dictionary<ArrangementID, MapObject> Stage(params MapObject[] cells) => cells.ToDictionary(cell => cell.PositionId);
+    public static Dictionary<ArrangementID, MapObject> Stage(params MapObject[] cells) =>
+        cells.ToDictionary(cell => cell.PositionId);
 
     /// <summary>A board with the lines of its hints registered.</summary>
     public static Arrangement Board(params MapObject[] cells)

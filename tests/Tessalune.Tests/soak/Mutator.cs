@@ -16,6 +16,10 @@ internal sealed class Mutator(Random random)
 
     private static readonly string[] s_Splinters = ["\\ud800", "\"", "\\", ",", "}", "]", "-", "9999999999", "\uFEFF", new('[', 200)];
 
+    /// <summary>The same damaged copies of a text on every run.</summary>
+    public static IEnumerable<string> Variants(string json, int count) =>
+        Enumerable.Repeat(json, count).Select(new Mutator(new Random(1)).Mutate);
+
     public string Mutate(string json) => Encoding.UTF8.GetString(MutateBytes(json));
 
     public byte[] MutateBytes(string json)
@@ -63,7 +67,8 @@ internal sealed class Mutator(Random random)
                     node.ReplaceWith(random.Chance(0.3) ? number + random.Pick(-1, 1) : random.Pick(s_Numbers));
                     break;
             }
-        }));
+        }
+    ));
 
     private void Scratch(List<byte> bytes, int at) => random.DoOne(
         (1, () => bytes.RemoveRange(at, bytes.Count - at)),

@@ -48,7 +48,7 @@ public sealed class Game : Singleton<Game>
 
     public bool DisableAutoRotation { get; set; }
 
-    /// <summary>Turns the developer's keys and controls on, and keeps the four flags below from following the saved record.</summary>
+    /// <summary>Turns the developer's keys and controls on, and keeps the saved record from the four flags below.</summary>
     public bool DebugMode { get; set; }
 
     public bool TutorialCompleted { get; set; }

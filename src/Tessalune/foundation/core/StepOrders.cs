@@ -15,7 +15,7 @@ public static class StepOrders
     /// <summary>Starts after its parts, which it then switches off.</summary>
     public const int MapRoot = 10;
 
-    /// <summary>The record must be loaded before <see cref="Game"/> starts the audio, which saves the mute flag into it.</summary>
+    /// <summary>The record is loaded before <see cref="Game"/> starts the audio, which saves the mute flag into it.</summary>
     public const int Progress = 20;
 
     /// <summary>Starts after the board's and the creator's parts, which it then switches off.</summary>

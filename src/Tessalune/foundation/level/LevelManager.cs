@@ -21,7 +21,8 @@ public sealed class LevelManager : Component
 
     public Arrangement? GetLevel(ELevelSource source, int id) => Storage.GetArrangement(source, id);
 
-    public void DeserializeLevel(out Arrangement? arrangement, string json) => m_Serializer.DeserializeLevel(out arrangement, json);
+    public void DeserializeLevel(out Arrangement? arrangement, string json) =>
+        m_Serializer.DeserializeLevel(out arrangement, json);
 
     public void DeserializeLevel(out ProgressiveArrangement? arrangement, string json) =>
         m_Serializer.DeserializeProgressiveLevel(out arrangement, json);

@@ -69,7 +69,8 @@ public sealed class LevelStorage : Component
     public List<int> GetNextIdsList(ELevelSource source, int id) =>
         GetArrangementsAssets(source).ElementAtOrDefault(id)?.NextIds ?? [];
 
-    public string? GetVisibleName(ELevelSource source, int id) => GetArrangementsAssets(source).ElementAtOrDefault(id)?.VisibleName;
+    public string? GetVisibleName(ELevelSource source, int id) =>
+        GetArrangementsAssets(source).ElementAtOrDefault(id)?.VisibleName;
 
     protected override void OnStart() => RefreshLevels();
 

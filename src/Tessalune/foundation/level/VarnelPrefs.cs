@@ -104,7 +104,8 @@ public static class VarnelPrefs
             }
         }
 
-        LogFileErrors(() => AtomicFile.Write(FilePath, string.Join(LineEnd, dic.Select(pair => pair.Key + Separator + pair.Value))));
+        var text = string.Join(LineEnd, dic.Select(pair => pair.Key + Separator + pair.Value));
+        LogFileErrors(() => AtomicFile.Write(FilePath, text));
     }
 
     public static void CheckFileExisting() => LogFileErrors(() =>
@@ -124,7 +125,7 @@ public static class VarnelPrefs
         {
             access();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Info(error.Message);
         }

@@ -111,5 +111,6 @@ public class Arrangement(int id)
     }
 
     protected static Dictionary<ArrangementID, T> CellsOf<T>(Dictionary<ArrangementID, MapObject> elements)
-        where T : MapObject => elements.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value);
+        where T : MapObject =>
+        elements.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value);
 }

@@ -11,8 +11,10 @@ public sealed class ArrangementSize
             return;
         }
 
-        (XMin, XMax) = (ids.Min(id => id.X), ids.Max(id => id.X));
-        (YMin, YMax) = (ids.Min(id => id.Y), ids.Max(id => id.Y));
+        XMin = ids.Min(id => id.X);
+        XMax = ids.Max(id => id.X);
+        YMin = ids.Min(id => id.Y);
+        YMax = ids.Max(id => id.Y);
 
         var positions = ids.Select(id => id.ToLocalPosition()).ToList();
         XMinElementWorldPosition = positions.MinBy(position => position.X);

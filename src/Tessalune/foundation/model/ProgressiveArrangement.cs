@@ -57,7 +57,8 @@ public sealed class ProgressiveArrangement(int arrangementId) : Arrangement(arra
         element.Iteration = CurrentIteration;
     }
 
-    public void RemoveElement(ArrangementID coord) => Elements.Remove(coord);
+    /// <summary>Empties a coordinate of the current stage, whether it holds <paramref name="element"/> or another cell.</summary>
+    public void RemoveElement(ArrangementID coord, MapObject? element = null) => Elements.Remove(coord);
 
     public void UpdateElement(ArrangementID coord, MapObject element) => AddNewElement(coord, element);
 }

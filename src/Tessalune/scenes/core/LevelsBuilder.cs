@@ -21,7 +21,14 @@ internal static class LevelsBuilder
             // The twelfth level of each biome. The last totem has no level: it waits for the other four.
             storage.TotemConditions = [11, 26, 41, 56];
         });
-        _ = options.SavesLevelsLocally ? root.With<LocalDataDownloader>() : root.With<StreamingAssetsDownloader>();
+        if (options.SavesLevelsLocally)
+        {
+            root.With<LocalDataDownloader>();
+        }
+        else
+        {
+            root.With<StreamingAssetsDownloader>();
+        }
     }
 
     private static List<LevelInfo> Entries(string folder, int count) =>

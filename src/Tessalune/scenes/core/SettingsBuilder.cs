@@ -16,7 +16,9 @@ internal static class SettingsBuilder
             map.BorderColors = [Palette.Pewter, Palette.Cream, Palette.Gold];
             map.UncertainColor = Palette.Pencil;
             map.SuccessFontColor = Palette.Ink;
-            (map.LoopDurationMin, map.LoopDurationMax, map.BlinkAnimationDuration) = (4.5f, 7, 1.2f);
+            map.LoopDurationMin = 4.5f;
+            map.LoopDurationMax = 7;
+            map.BlinkAnimationDuration = 1.2f;
         })
         .With<BiomeSettings>(biome =>
         {
@@ -32,7 +34,7 @@ internal static class SettingsBuilder
         .With<TutorialSettings>(tutorial =>
         {
             tutorial.BaseColor = Palette.Cream;
-            tutorial.IncompleteColor = Color.Hex(0xff8a7a);
+            tutorial.IncompleteColor = Palette.Coral;
             tutorial.SuccessColor = Palette.Gold;
         })
         .With<QuitGameSettings>(quit =>

@@ -1,3 +1,4 @@
+using Varnel.Tessalune.CameraService;
 using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
 
@@ -10,10 +11,16 @@ internal static class ScreensBuilder
     {
         scene.Screens.With<UIManager>(manager => manager.m_OverlayFadeDuration = 0.7f);
         scene.Screens.Fill(UIManager.OverlayName, margin: -2).Image(null, Palette.Night, DrawOrders.Overlay);
+        scene.Game.Require<ScreenController>().m_AutorotateBlend = scene.Screens.Child("AutorotateCover", 0, 0)
+            .Image(null, Palette.Night.WithAlpha(0), DrawOrders.Overlay).AddComponent<AutorotateBlend>();
 
         var opening = scene.View<OpeningView>(EView.Opening);
         opening.m_Title = TitleBuilder.Build(opening.SceneObject);
         opening.m_ShowTitleDelay = 2;
+
+        // On a tall screen the title looks centred when it stands a little above the middle.
+        opening.m_Title.SceneObject.With<ScreenAspectPositioner>(
+            place => place.AspectToPosition = Curve.Linear((0.5f, 70), (1, 0)));
 
         CreditsBuilder.Build(scene.View<CreditsView>(EView.Credits));
 

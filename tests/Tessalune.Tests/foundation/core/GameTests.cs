@@ -10,7 +10,8 @@ public class GameTests
     {
         using var host = new HeadlessHost();
         Assert.False(Settings.Exists);
-        var (first, second) = (new SceneObject("First").AddComponent<Settings>(), new SceneObject("Second").AddComponent<Settings>());
+        var first = new SceneObject("First").AddComponent<Settings>();
+        var second = new SceneObject("Second").AddComponent<Settings>();
         Assert.Same(first, Settings.Instance);
 
         first.SceneObject.Destroy();

@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Model;
+using Varnel.Tessalune.Tests.Soaking;
 using static Varnel.Tessalune.Model.EHexDirection;
 
 namespace Varnel.Tessalune.Tests.Foundation;
@@ -66,6 +67,10 @@ public class LevelSerializerTests
     [InlineData("""{"HintsContainers":[{"HintsData":[{"Direction":-1}]}]}""")]
     public void AnUnsoundTextGivesNoBoard(string json) => Assert.Null(Read(json));
 
+    // Not a row above, because an attribute cannot carry half a surrogate pair.
+    [Fact]
+    public void ATextThatIsNotEvenUnicodeGivesNoBoard() => Assert.Null(Read("{\"Title\":\"\ud800\"}"));
+
     [Fact]
     public void OneUnsoundStageSpoilsTheLevelButNoStagesIsAnEmptyBoard()
     {
@@ -88,8 +93,8 @@ public class LevelSerializerTests
     [Fact]
     public void DamagedFilesGiveAUsableBoardOrNone()
     {
-        List<Arrangement?> boards = [.. Mutations.Of(LevelJson, 2000).Select(Read)];
-        foreach (var text in Mutations.Of(StagedJson, 2000))
+        List<Arrangement?> boards = [.. Mutator.Variants(LevelJson, 2000).Select(Read)];
+        foreach (var text in Mutator.Variants(StagedJson, 2000))
         {
             m_Serializer.DeserializeProgressiveLevel(out var staged, text);
             boards.Add(staged);

@@ -17,7 +17,8 @@ public class LevelServiceTests
         Levels.Storage.LevelsAssets[1] = new LevelInfo { TextResource = new TextResource("broken", "{") };
         Levels.Storage.RefreshLevels();
 
-        Assert.Equal([null, null, third, null], new[] { -1, 1, 2, 60 }.Select(id => Levels.GetLevel(ELevelSource.Default, id)?.ID));
+        Assert.Equal(
+            [null, null, third, null], new[] { -1, 1, 2, 60 }.Select(id => Levels.GetLevel(ELevelSource.Default, id)?.ID));
         Assert.Empty(Levels.Storage.GetArrangements(ELevelSource.Default | ELevelSource.Additional));
         Assert.StartsWith("Not defined source: ", Assert.Single(host.Warnings));
     }

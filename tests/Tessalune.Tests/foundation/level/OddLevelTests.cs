@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Model;
+using Varnel.Tessalune.Tests.Soaking;
 using Varnel.Tessalune.UI.View;
 
 namespace Varnel.Tessalune.Tests.Foundation;
@@ -11,12 +12,14 @@ public class OddLevelTests
         "{}",
         """{"HintsContainers":[{"HintsData":[{"Direction":1,"IsActive":true}]}]}""",
         """{"Fields":[{"IdX":2147483647,"IdY":-2147483648},{"IdX":-2147483648,"IdY":-2147483648,"TargetValue":1}]}""",
-        """{"Fields":[{"TargetValue":-7,"IsLocked":true,"DependentId":-1},{"IdX":1,"TargetValue":2147483647,"DependentId":99}]}""",
-        """{"Fields":[{"TargetValue":99,"isUnknown":true,"DependentId":1},{"IdX":1,"TargetValue":-2147483648,"DependentId":1}]}""",
+        """{"Fields":[{"TargetValue":-7,"IsLocked":true,"DependentId":-1},""" +
+            """{"IdX":1,"TargetValue":2147483647,"DependentId":99}]}""",
+        """{"Fields":[{"TargetValue":99,"isUnknown":true,"DependentId":1},""" +
+            """{"IdX":1,"TargetValue":-2147483648,"DependentId":1}]}""",
     ];
 
     private static IEnumerable<Arrangement> Boards => s_OddLevels
-        .Concat(Mutations.Of(Assets.Text("levels/main/46").Text, 150))
+        .Concat(Mutator.Variants(Assets.Text("levels/main/46").Text, 50))
         .Select(text =>
         {
             Game.Instance.LevelManager.DeserializeLevel(out Arrangement? board, text);

@@ -30,7 +30,8 @@ public class ProgressControllerTests
 
         Assert.True(Game.Instance is { TutorialCompleted: true, MuteAudio: true, Audio.Muted: true, CreditsShown: false });
         Assert.Equal(
-            (MapButtonStatus.Completed, MapButtonStatus.Available, true), (Button(0).Status, Button(1).Status, Button(1).IsFavorite));
+            (MapButtonStatus.Completed, MapButtonStatus.Available, true),
+            (Button(0).Status, Button(1).Status, Button(1).IsFavorite));
         Assert.Equal(1L, second.Analytics.Single(sent => sent.Name == "AppStarted")["alreadyUnlockedLevels"]);
     }
 

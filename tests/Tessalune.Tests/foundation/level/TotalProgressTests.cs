@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Tests.Soaking;
 
 namespace Varnel.Tessalune.Tests.Foundation;
 
@@ -22,7 +23,8 @@ public class TotalProgressTests
         Assert.Equal(Json, progress.ToJson());
 
         var read = TotalProgress.FromJson(Json)!;
-        Assert.Equal([EBiomeType.Desert], new[] { EBiomeType.Water, EBiomeType.Desert, EBiomeType.Sky }.Where(read.IsTotemUnlocked));
+        Assert.Equal(
+            [EBiomeType.Desert], new[] { EBiomeType.Water, EBiomeType.Desert, EBiomeType.Sky }.Where(read.IsTotemUnlocked));
         Assert.Equal([-5], new[] { -5, 2, 3 }.Where(read.IsLevelCompleted));
     }
 
@@ -37,7 +39,7 @@ public class TotalProgressTests
     [Fact]
     public void DamagedRecordsAreUsableOrRefused()
     {
-        var records = Mutations.Of(Json, 3000).Select(TotalProgress.FromJson).OfType<TotalProgress>().ToList();
+        var records = Mutator.Variants(Json, 3000).Select(TotalProgress.FromJson).OfType<TotalProgress>().ToList();
 
         Assert.InRange(records.Count, 100, 2999);
         foreach (var record in records)

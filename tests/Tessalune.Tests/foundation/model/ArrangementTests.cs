@@ -23,7 +23,11 @@ public class ArrangementTests
     [Fact]
     public void TheSizeCountsFieldsOnlyAndHalvesForOffsetRows()
     {
-        static (float, float) Measure(Arrangement board) => (new ArrangementSize(board).IdWidth, new ArrangementSize(board).IdHeight);
+        static (float, float) Measure(Arrangement board)
+        {
+            var size = new ArrangementSize(board);
+            return (size.IdWidth, size.IdHeight);
+        }
 
         Assert.Equal((0, 0), Measure(Cells.Board()));
         Assert.Equal((1, 1), Measure(Cells.Row(1)));

@@ -45,4 +45,22 @@ public class AudioTests
         host.RunFor(2);
         Assert.Equal([0, 0, 0, 1], Volumes);
     }
+
+    [Fact]
+    public void ATrackLeftSoundingByAFadeCutShortIsSilencedByTheNext()
+    {
+        using var host = new HeadlessHost().StartOnMap();
+        var music = Audio.m_BackgroundSound;
+        host.RunFor(4);
+        music.OnBiomeIDChanged(1);
+        host.RunFor(1.5);
+
+        music.m_Sequence!.Kill();
+        music.OnBiomeIDChanged(2);
+        host.RunFor(0.4);
+        Assert.Equal([false, true, true, false], Volumes.Select(volume => volume > 0));
+
+        host.RunFor(3);
+        Assert.Equal([0, 0, 1, 0], Volumes);
+    }
 }

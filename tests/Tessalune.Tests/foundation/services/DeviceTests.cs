@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Analytics;
 using Varnel.Tessalune.Hid;
+using Varnel.Tessalune.Utilities;
 
 namespace Varnel.Tessalune.Tests.Foundation;
 
@@ -38,6 +39,22 @@ public class DeviceTests
     }
 
     [Fact]
+    public void AnObjectForOtherPlatformsGoesAtTheStartAndAtEveryChangeOfDevice()
+    {
+        using var host = new HeadlessHost().StartOnMap();
+        var ours = new SceneObject("Ours").With<PlatformDependencies>();
+        var other = new SceneObject("Other")
+            .With<PlatformDependencies>(only => only.m_VisibleOnPlatforms = EPlatformType.SwitchJoy);
+        host.Step();
+        Assert.Equal((true, false), (ours.ActiveSelf, other.ActiveSelf));
+
+        other.SetActive(true);
+        host.Press(GamepadButton.Select);
+
+        Assert.Equal((true, false), (ours.ActiveSelf, other.ActiveSelf));
+    }
+
+    [Fact]
     public void AnalyticsEventsKeepTheirNamesOrderAndTwoDecimals()
     {
         using var host = new HeadlessHost();
@@ -50,6 +67,7 @@ public class DeviceTests
                 "StartLevel level=61 isHorizontal=1 timeSinceAppStart=95.9 restartLevel=0",
                 "EndLevel level=1 success=2 elapsedTime=12.35 clicks=3 holdCounter=4 reloadTimes=5 musicMuted=6",
             ],
-            host.Analytics.Select(sent => sent.Name + string.Concat(sent.Parameters.Select(each => $" {each.Name}={each.Value}"))));
+            host.Analytics.Select(sent =>
+                sent.Name + string.Concat(sent.Parameters.Select(each => $" {each.Name}={each.Value}"))));
     }
 }

@@ -10,7 +10,8 @@ public class ScreenTests
     [InlineData(1600, 900, "[1600, 900]", 26.61f, 28)]
     [InlineData(1080, 2340, "[1080, 2340]", 84.66f, 56.33f)]
     [InlineData(2400, 1000, "[2333, 1000]", 20.43f, 28)]
-    public void EveryResizeIsAnnouncedOnceAndSetsTheCameras(int width, int height, string announced, float mapAngle, float boardAngle)
+    public void EveryResizeIsAnnouncedOnceAndSetsTheCameras(
+        int width, int height, string announced, float mapAngle, float boardAngle)
     {
         using var host = new HeadlessHost().StartOnMap();
         var (screen, mapCamera) = (Game.Instance.ScreenController, Game.Instance.Biomes.CamRef);
@@ -41,6 +42,20 @@ public class ScreenTests
     }
 
     [Fact]
+    public void TheTitleStandsHigherOnATallScreen()
+    {
+        using var host = new HeadlessHost().StartGame();
+        host.RunUntil(() => Scenes.FindComponent<ScreenAspectPositioner>() is not null);
+        var title = Scenes.FindComponent<ScreenAspectPositioner>()!.Transform;
+        Assert.Equal(0, title.LocalPosition.Y);
+
+        host.Resize(720, 1440);
+        host.Step();
+
+        Assert.Equal(70, title.LocalPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void ATurnThatTheWindowNeverMakesIsGivenUpAfterThreeSeconds()
     {
         using var host = new HeadlessHost().StartOnMap();
@@ -62,6 +77,9 @@ public class ScreenTests
     [InlineData(LandscapeLeft, -90, 90, 0, 180)]
     [InlineData(LandscapeRight, 90, -90, 180, 0)]
     [InlineData(Unknown, 0, 0, 0, 0)]
-    public void ObjectsTurnTheShortWayBetweenOrientations(ScreenOrientation from, params int[] degrees) => Assert.Equal(
-        degrees, new[] { Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }.Select(to => (int)from.CalculateRotation(to)));
+    public void ObjectsTurnTheShortWayBetweenOrientations(ScreenOrientation from, params int[] degrees)
+    {
+        ScreenOrientation[] targets = [Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight];
+        Assert.Equal(degrees, targets.Select(to => (int)from.CalculateRotation(to)));
+    }
 }

@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Config;
 
-/// <summary>The colours of a map button. The buttons of one biome share one instance, which is how biomes are told apart.</summary>
+/// <summary>The colours of a map button. A biome's buttons share one instance, by which biomes are told apart.</summary>
 public sealed class LevelButtonLookData
 {
     public ColorBrightness FieldColor { get; init; } = new();

@@ -9,7 +9,7 @@ internal static class LevelFileName
     private const int MaxTitleBytes = 160;
     private const string Forbidden = "/\\:*?\"<>|";
 
-    private static readonly HashSet<string> Devices = new(
+    private static readonly HashSet<string> s_Devices = new(
         ["CON", "PRN", "AUX", "NUL", .. Enumerable.Range(0, 10).SelectMany(n => new[] { $"COM{n}", $"LPT{n}" })],
         StringComparer.OrdinalIgnoreCase);
 
@@ -32,6 +32,6 @@ internal static class LevelFileName
 
         // A leading dot hides a file, and on Windows "nul.anything" is a device.
         var text = $"{name}#{id}";
-        return text.StartsWith('.') || Devices.Contains(text.Split('.')[0].TrimEnd()) ? "_" + text : text;
+        return text.StartsWith('.') || s_Devices.Contains(text.Split('.')[0].TrimEnd()) ? "_" + text : text;
     }
 }

@@ -21,7 +21,15 @@ public abstract class CellsData
         IEnumerable<MapObject?> cells =
             [.. Fields.Select(data => data?.ToField()), .. HintsContainers.Select(data => data?.ToContainer())];
         Dictionary<ArrangementID, MapObject> elements = [];
-        return cells.All(cell => cell is not null && elements.TryAdd(cell.PositionId, cell)) ? elements : null;
+        foreach (var cell in cells)
+        {
+            if (cell is null || !elements.TryAdd(cell.PositionId, cell))
+            {
+                return null;
+            }
+        }
+
+        return elements;
     }
 
     /// <summary>Records all fields, and the containers that hold a hint which <paramref name="counts"/>.</summary>

@@ -10,7 +10,8 @@ public sealed class HintsContainerData()
         : this()
     {
         (IdX, IdY) = id;
-        HintsData = [.. hintsContainer.ExistingHints.Where(hint => hint.IsActive).Select(hint => new HintData(hint.Direction, true))];
+        var active = hintsContainer.ExistingHints.Where(hint => hint.IsActive);
+        HintsData = [.. active.Select(hint => new HintData(hint.Direction, IsActive: true))];
     }
 
     public int IdX { get; set; }

@@ -2,7 +2,7 @@ using Varnel.Tessalune.Model;
 
 namespace Varnel.Tessalune.Level;
 
-/// <summary>The JSON level file. It holds what a designer decides; sums, lines and links are derived when a board is built.</summary>
+/// <summary>The JSON level file. It holds what a designer decides; sums, lines and links are derived later.</summary>
 public sealed class LevelSerializer : ISerializer
 {
     public string SerializeLevel(Arrangement arrangement) => RecordJson.Write(new LevelData(arrangement.ID, arrangement));

@@ -3,7 +3,7 @@ using Varnel.Tessalune.Level.Biomes;
 
 namespace Varnel.Tessalune.Level;
 
-/// <summary>Loads the player's progress at the start, saves it whole after every change, and knows which level comes next.</summary>
+/// <summary>Loads the player's progress, saves it whole after every change, and knows which level comes next.</summary>
 public sealed class ProgressController : Component
 {
     public const string PROGRESS_KEY = "PROGRESS_KEY";
@@ -27,7 +27,8 @@ public sealed class ProgressController : Component
 
     private static IReadOnlyList<ChooseLevelButton> MainButtons => Game.Instance.Biomes.PathController.DefaultLevelButtons;
 
-    private ChooseLevelButton? NextButton => CurrentButton is null ? null : MainButtons.ElementAtOrDefault(CurrentButton.LevelId + 1);
+    private ChooseLevelButton? NextButton =>
+        CurrentButton is null ? null : MainButtons.ElementAtOrDefault(CurrentButton.LevelId + 1);
 
     public void LoadProgress()
     {
@@ -72,7 +73,7 @@ public sealed class ProgressController : Component
         }
     }
 
-    /// <summary>Saves a win the moment it is earned. The map learns of it seconds later, from <see cref="CompleteCurrentLevel"/>.</summary>
+    /// <summary>Saves a win as it is earned. The map hears of it later, from <see cref="CompleteCurrentLevel"/>.</summary>
     public void SaveCurrentWin()
     {
         if (CurrentButton is { } button)
@@ -94,6 +95,7 @@ public sealed class ProgressController : Component
             Game.Instance.RateUsController.ValidateRateUs(button.LevelId);
         }
 
+        // The record alone cannot tell a first win, since SaveCurrentWin may have been here already.
         if (button.Status != MapButtonStatus.Completed || !IsLevelCompleted(id))
         {
             button.Status = MapButtonStatus.Completed;
@@ -105,9 +107,14 @@ public sealed class ProgressController : Component
     /// <summary>Announces every totem whose condition is the button's level.</summary>
     public void ValidateTotemStatus(ChooseLevelButton button)
     {
+        if (button.Source != ELevelSource.Default)
+        {
+            return;
+        }
+
         foreach (var (totem, levelId) in Storage.TotemConditions.Index())
         {
-            if (button.Source == ELevelSource.Default && levelId == button.LevelId)
+            if (levelId == button.LevelId)
             {
                 TotemBecameAvailable?.Invoke(totem);
             }
@@ -168,7 +175,8 @@ public sealed class ProgressController : Component
             return [];
         }
 
-        return [.. level.NextIds.DefaultIfEmpty(levelId + 1).Select(MainButtons.ElementAtOrDefault).OfType<ChooseLevelButton>()];
+        var nextIds = level.NextIds.DefaultIfEmpty(levelId + 1);
+        return [.. nextIds.Select(MainButtons.ElementAtOrDefault).OfType<ChooseLevelButton>()];
     }
 
     public bool HasNextLevelDifferentBiome() => NextButton is { } next && next.Config != CurrentButton?.Config;

@@ -19,11 +19,11 @@ public sealed class TotalProgress
     /// <summary>One record per totem, up to the highest ever touched.</summary>
     public List<TotemProgress> TotemsUnlocked { get; set => field = value ?? []; } = [];
 
+    private bool HasNullEntry => Levels.Exists(level => level is null) || TotemsUnlocked.Exists(totem => totem is null);
+
     /// <summary>The record in a stored text, or null when there is no sound one.</summary>
     public static TotalProgress? FromJson(string json) =>
-        RecordJson.Read<TotalProgress>(json) is { } record && !record.Levels.Contains(null!) && !record.TotemsUnlocked.Contains(null!)
-            ? record
-            : null;
+        RecordJson.Read<TotalProgress>(json) is { HasNullEntry: false } record ? record : null;
 
     public string ToJson() => RecordJson.Write(this);
 

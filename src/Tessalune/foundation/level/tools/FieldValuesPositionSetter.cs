@@ -11,7 +11,7 @@ public sealed class FieldValuesPositionSetter : Component
     public void OnValidate()
     {
         var d = Distance;
-        var height = d * 0.5f * 1.7320508f;
+        var height = d * MathF.Sqrt(3) / 2;
         Vector2[] places = ValueObjects.Count switch
         {
             2 => [new(d, d), new(-d, -d)],

@@ -13,7 +13,8 @@ public sealed class HostedAnalyticsTool : IAnalyticsTool
         Real("timeSinceAppStart", timeSinceAppStart),
         Whole("restartLevel", restartLevel));
 
-    public void EndLevel(int level, int success, float elapsedTime, int clicks, int holdCounter, int reloadTimes, int musicMuted) =>
+    public void EndLevel(
+        int level, int success, float elapsedTime, int clicks, int holdCounter, int reloadTimes, int musicMuted) =>
         AnalyticsSdk.LogEvent(
             "EndLevel",
             Whole("level", level),

@@ -4,6 +4,7 @@ namespace Varnel.Tessalune.Audio;
 public sealed class BackgroundSoundController : Component, ISoundController
 {
     private const int None = -1;
+    private const float LeftoverFadeDuration = 0.3f;
 
     internal float m_TweenDuration = 3;
     internal float m_Volume = 1;
@@ -12,9 +13,11 @@ public sealed class BackgroundSoundController : Component, ISoundController
     internal Curve m_EnterMusicCurve = Curve.Linear((0, 0), (1, 1));
     internal Curve m_HideMusicCurve = Curve.Linear((0, 1), (1, 0));
 
+    /// <summary>The running cross-fade. Killing it leaves both tracks as they sound, for the next one to take up.</summary>
+    internal Sequence? m_Sequence;
+
     private readonly List<AudioSource> m_Sources = [];
     private AudioManager? m_Owner;
-    private Sequence? m_Sequence;
     private int m_PreviousId = None;
     private int m_CurrentId = None;
     private int m_DesiredId;
@@ -51,8 +54,12 @@ public sealed class BackgroundSoundController : Component, ISoundController
         Game.Instance.Biomes?.FocusManager.BiomeIDChanged += OnBiomeIDChanged;
         foreach (var clip in clips)
         {
-            var track = SceneObject.Child("BiomeMusic_" + clip.Name);
-            m_Sources.Add(track.AddComponent<AudioSource>(source => (source.Clip, source.Loop, source.Volume) = (clip, true, 0)));
+            m_Sources.Add(SceneObject.Child("BiomeMusic_" + clip.Name).AddComponent<AudioSource>(source =>
+            {
+                source.Clip = clip;
+                source.Loop = true;
+                source.Volume = 0;
+            }));
         }
 
         CurrentVolume = m_Volume;
@@ -90,15 +97,32 @@ public sealed class BackgroundSoundController : Component, ISoundController
             return;
         }
 
-        (m_PreviousId, m_CurrentId, m_IsBusy) = (m_CurrentId, m_DesiredId, true);
-        TransitionProgress = 0;
+        // Only a cross-fade that was cut short leaves a previous track.
+        if (m_PreviousId != None && m_PreviousId != m_DesiredId)
+        {
+            m_Sources[m_PreviousId].TweenVolume(0, LeftoverFadeDuration);
+        }
+
+        m_PreviousId = m_CurrentId;
+        m_CurrentId = m_DesiredId;
+        m_IsBusy = true;
+        TransitionProgress = 1 - TransitionProgress;
         RestartSequence(ref m_Sequence)
             .Append(Tween.To(() => TransitionProgress, progress => TransitionProgress = progress, 1, m_TweenDuration))
-            .OnComplete(() =>
-            {
-                (m_PreviousId, m_IsBusy) = (None, false);
-                Switch();
-            });
+            .OnComplete(OnSwitched)
+            .OnKill(OnSwitchKilled);
+    }
+
+    // A completed sequence is killed as well, by which time the next one may be running.
+    private void OnSwitchKilled() => m_IsBusy = m_Sequence is { IsActive: true };
+
+    private void OnSwitched()
+    {
+        m_IsBusy = false;
+        TransitionProgress = 1;
+        m_PreviousId = None;
+        m_Sequence = null;
+        Switch();
     }
 
     private void ApplyVolumes()

@@ -9,6 +9,7 @@ public sealed class BiomeCameraFOVController : Component
     // Whatever measures the map's view at the start or after a turn must find the angle already set.
     public BiomeCameraFOVController() => StepOrder = StepOrders.Devices;
 
+    /// <summary>Setting it also sets the camera.</summary>
     public float CurrentFOV
     {
         get;

@@ -1,3 +1,5 @@
+using Varnel.Tessalune.UI;
+
 namespace Varnel.Tessalune.CameraService;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Varnel.Tessalune.CameraService;
 public sealed class ScreenController : Component
 {
     private const float TurnTimeout = 3;
+
+    /// <summary>A cover for whoever wants to hide a turn. The turn itself does not use it: it switches the cameras off.</summary>
+    internal AutorotateBlend? m_AutorotateBlend;
 
     private readonly AsyncCallbackTaskItem m_ChangeOrientationTask = new();
     private MyResolution m_AnnouncedSize;
