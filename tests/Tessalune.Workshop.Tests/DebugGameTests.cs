@@ -41,7 +41,7 @@ public sealed class DebugGameTests : IDisposable
         Start();
         m_Host.OpenLevel(Levels[0]);
         m_Host.ClickOn("Tools");
-        var rows = Scenes.FindComponent<LevelsListPanel>()!.m_Rows.GetComponentsInChildren<Button>();
+        var rows = Scenes.FindComponent<LevelsListPanel>()!.m_LevelsPanelTransform.SceneObject.GetComponentsInChildren<Button>();
         Assert.Equal(Saves.MainLevels, rows.Count);
         Assert.Null(Scenes.FindObject("LoadLevel"));
 

@@ -20,8 +20,14 @@ public sealed partial class CreatorController
     /// <summary>Replaces the hints of the board being edited. Those that it had before keep their flags.</summary>
     public void RebuildHints() => RebuildHints(CurrentArrangement.HintsContainers);
 
-    /// <summary>Call after flipping a hint's flag. The view's hint is the board's own, in either mode.</summary>
-    public void OnHintActiveChanged(HintView hintView) => AnalyzeArrangement();
+    /// <summary>Call after flipping a hint's flag. In multi-stage mode, a hint that the stage lacks is refused.</summary>
+    public void OnHintActiveChanged(HintView hintView)
+    {
+        if (!ProgressiveLevelController.IsActive || ProgressiveLevelController.TryTakeFlag(hintView))
+        {
+            AnalyzeArrangement();
+        }
+    }
 
     public void ToggleHintsContainer(bool value) => m_HintsContainer.SceneObject.SetActive(value);
 

@@ -6,7 +6,8 @@ namespace Varnel.Tessalune.MapCreator;
 
 /// <summary>
 /// The level creator. The designer edits fields on a grid of slots; after every edit all hints are derived anew, and the
-/// designer only chooses which of them are active. The grid always shows <see cref="CurrentArrangement"/>, which is what is saved.
+/// designer only chooses which of them are active.
+/// The grid always shows <see cref="CurrentArrangement"/>, which is what is saved.
 /// </summary>
 public sealed partial class CreatorController : Component
 {

@@ -76,9 +76,9 @@ public class CreatorEditingTests : CreatorTest
         host.ClickOn(HintAt(11, 12, Right));
         host.ClickOn(HintAt(13, 12, Left));
         var discarded = HintAt(11, 12, Right).HintModel;
-        discarded.SumChanged += _ => Assert.Same(discarded, HintAt(11, 12, Right).HintModel);
-
         host.EditSlot(13, 12, Key.Digit2);
+        discarded.SumChanged += _ => Assert.Fail("A discarded hint still follows its fields.");
+        Creator.AnalyzeArrangement();
 
         AssertBoard("12,12=3 13,12=2 11,12>Right");
         Assert.Equal("5", HintAt(11, 12, Right).GetComponentInChildren<Label>()!.Text);

@@ -2,6 +2,7 @@ using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Model;
 using Varnel.Tessalune.Tests.Foundation;
 using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Model.EHexDirection;
 using static Varnel.Tessalune.Playtest.CreatorPlay;
 
@@ -34,7 +35,8 @@ public class CreatorFilesTests : CreatorTest
         Assert.Equal(["Żółw 1", "Slow"], Scenes.FindComponents<TextInput>().Select(input => input.Text));
 
         var storage = Game.Instance.LevelManager.Storage;
-        storage.LevelsAssets[0] = new LevelInfo { TextResource = new TextResource("made", File.ReadAllText(SavedFiles.Single())) };
+        var file = new TextResource("made", File.ReadAllText(SavedFiles.Single()));
+        storage.LevelsAssets[0] = new LevelInfo { TextResource = file };
         storage.RefreshLevels();
         host.ClickOn("BackToMap");
         host.WaitForMap();
@@ -128,6 +130,34 @@ public class CreatorFilesTests : CreatorTest
 
         host.ClickOnMiddleOf("Restart");
         Assert.False(Scenes.FindObject("StagesToggle")!.Require<Toggle>().IsOn);
+    }
+
+    [Fact]
+    public void AStageRefusesTheFlagOfAHintThatItLacks()
+    {
+        using var host = new HeadlessHost().StartInCreator();
+        ToggleStages(host);
+        host.EditSlot(12, 12, Key.Digit2);
+        Creator.ArrangementValidated += _ => Assert.Fail("A refused flag must not run the test.");
+        var stray = new SceneObject("Hint").AddComponent<HintView>();
+        stray.Init(new Hint(Left));
+        var cell = new SceneObject("Cell").AddComponent<HintsContainerView>();
+        cell.Init(Cells.Container(3, 3));
+
+        foreach (var parent in new[] { null, cell.Transform, HintAt(11, 12, Right).Transform.Parent })
+        {
+            stray.Transform.SetParent(parent);
+            Creator.OnHintActiveChanged(stray);
+        }
+
+        AssertBoard("12,12=2");
+        Assert.Equal(
+            [
+                "Can't locate parent hints container",
+                "currentHintsContainer doesn't contain posId: 3 : 3",
+                "currentHintsContainer[posId].Hints[hintView.HintModel.Direction] is null",
+            ],
+            host.Warnings);
     }
 
     private static void OpenPanel(HeadlessHost host)

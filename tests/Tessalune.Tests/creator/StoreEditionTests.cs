@@ -75,7 +75,8 @@ public class StoreEditionTests : CreatorTest
     {
         using var host = new HeadlessHost().StartInCreator();
         var editor = new SceneObject("Editor", hasRectangle: true);
-        var row = editor.Child("Row", 100, 20).At(5, 40).Image(null).With<DependentBorderColor>(border => border.m_DependentId = 1);
+        var row = editor.Child("Row", 100, 20).At(5, 40).Image(null)
+            .With<DependentBorderColor>(border => border.m_DependentId = 1);
         var label = row.Fill("Text").Label(Fonts.Regular, 12).Require<Label>();
         row.With(out TextInput input, input => input.Label = label).With(out DependentIdValidator validator);
         input.ValueChanged += validator.ValidateValue;

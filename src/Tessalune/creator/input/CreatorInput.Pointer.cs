@@ -6,7 +6,8 @@ namespace Varnel.Tessalune.MapCreator;
 public sealed partial class CreatorInput
 {
     private const float RayLength = 100;
-    private const float CarryFollowRate = 20;
+    private const float CarryMoveDuration = 0.2f;
+    private const float CarryDepth = -2;
 
     internal Camera m_EventCamera = null!;
 
@@ -28,26 +29,8 @@ public sealed partial class CreatorInput
     public void MouseFocus()
     {
         var ray = m_EventCamera.ScreenPointToRay(Input.PointerPosition);
-        var isOverPanel = EventSystem.Current is { IsPointerOverWidget: true };
-        var hit = isOverPanel ? null : Physics.Raycast(ray, RayLength, m_EventCamera.CullingMask);
-        var (slotView, hintView) = (hit?.GetComponent<SlotView>(), hit?.GetComponentInParent<HintView>());
-        if (IsCarrying && hintView?.GetComponentInParent<HintsContainerView>() is { } cell)
-        {
-            // A field is dropped on the cell, whichever of its hints is in the way.
-            (slotView, hintView) = (Creator.Grid.GetValueOrDefault(cell.HintsContainerModel.PositionId), null);
-        }
-
-        IsPointerOnBoard = slotView is not null || hintView is not null;
-        if (IsPointerOnBoard && (slotView != Creator.SelectedSlot || hintView != Creator.SelectedHint))
-        {
-            (Creator.SelectedSlot, Creator.SelectedHint) = (slotView, hintView);
-        }
-
-        if (m_DraggableField is { Transform: var carried } && ray.Meets(Transform, out var point, out _))
-        {
-            var step = Math.Min(Time.DeltaTime * CarryFollowRate, 1);
-            carried.LocalPosition = Vector3.Lerp(carried.LocalPosition, new Vector3(point, 0), step);
-        }
+        SelectAlong(ray);
+        CarryAlong(ray);
     }
 
     public void OnMouseRightButtonPressed() => Creator.OpenContextMenu();
@@ -124,6 +107,37 @@ public sealed partial class CreatorInput
         if (isFree && Creator.ContextMenu.IsHidden && Input.WentDown(PointerButton.Left))
         {
             m_PressRoutine = StartRoutine(WhenLeftMouseButtonPressedEnumerator());
+        }
+    }
+
+    private void SelectAlong(Ray ray)
+    {
+        var isOverPanel = EventSystem.Current is { IsPointerOverWidget: true };
+        var hit = isOverPanel ? null : Physics.Raycast(ray, RayLength, m_EventCamera.CullingMask);
+        var slotView = hit?.GetComponent<SlotView>();
+        var hintView = hit?.GetComponentInParent<HintView>();
+        if (IsCarrying && hintView?.GetComponentInParent<HintsContainerView>() is { } cell)
+        {
+            // A field is dropped on the cell, whichever of its hints is in the way.
+            slotView = Creator.Grid.GetValueOrDefault(cell.HintsContainerModel.PositionId);
+            hintView = null;
+        }
+
+        IsPointerOnBoard = slotView is not null || hintView is not null;
+        if (IsPointerOnBoard && (slotView != Creator.SelectedSlot || hintView != Creator.SelectedHint))
+        {
+            Creator.SelectedSlot = slotView;
+            Creator.SelectedHint = hintView;
+        }
+    }
+
+    // The first frame of a move that starts anew in every frame, without the cost of a tween each time.
+    private void CarryAlong(Ray ray)
+    {
+        if (m_DraggableField is { Transform: var carried } && ray.Meets(Transform, out var point, out _))
+        {
+            var step = Ease.OutQuad.Evaluate(Time.DeltaTime / CarryMoveDuration);
+            carried.LocalPosition = Vector3.Lerp(carried.LocalPosition, new Vector3(point, CarryDepth), step);
         }
     }
 

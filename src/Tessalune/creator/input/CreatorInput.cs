@@ -13,11 +13,19 @@ public sealed partial class CreatorInput : Component
     internal Key m_CopyFieldKey = Key.C;
     internal Key m_PasteFieldKey = Key.V;
 
-    /// <summary>The key of each answer, from 0 on.</summary>
-    internal Key[] m_ValueKeys = [Key.Digit0, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7];
+    internal Key m_Value0 = Key.Digit0;
+    internal Key m_Value1 = Key.Digit1;
+    internal Key m_Value2 = Key.Digit2;
+    internal Key m_Value3 = Key.Digit3;
+    internal Key m_Value4 = Key.Digit4;
+    internal Key m_Value5 = Key.Digit5;
+    internal Key m_Value6 = Key.Digit6;
+    internal Key m_Value7 = Key.Digit7;
 
-    /// <summary>The key of each linked group, from 1 on.</summary>
-    internal Key[] m_DependentIdKeys = [Key.F1, Key.F2, Key.F3, Key.F4];
+    internal Key m_dependentId1 = Key.F1;
+    internal Key m_dependentId2 = Key.F2;
+    internal Key m_dependentId3 = Key.F3;
+    internal Key m_dependentId4 = Key.F4;
 
     private Field? m_CopiedField;
     private bool m_WasTyping;
@@ -27,6 +35,28 @@ public sealed partial class CreatorInput : Component
     private CreatorController Creator => field ??= Require<CreatorController>();
 
     private Slot? Slot => SelectedSlot?.SlotModel;
+
+    /// <summary>The keys that act on the selected slot, in the order in which they are read.</summary>
+    private (Key Key, Action Operation)[] SlotKeys => field ??=
+    [
+        (m_Value0, () => SetSelectedFieldValue(0)),
+        (m_Value1, () => SetSelectedFieldValue(1)),
+        (m_Value2, () => SetSelectedFieldValue(2)),
+        (m_Value3, () => SetSelectedFieldValue(3)),
+        (m_Value4, () => SetSelectedFieldValue(4)),
+        (m_Value5, () => SetSelectedFieldValue(5)),
+        (m_Value6, () => SetSelectedFieldValue(6)),
+        (m_Value7, () => SetSelectedFieldValue(7)),
+        (m_dependentId1, () => SetSelectedFieldDependentId(1)),
+        (m_dependentId2, () => SetSelectedFieldDependentId(2)),
+        (m_dependentId3, () => SetSelectedFieldDependentId(3)),
+        (m_dependentId4, () => SetSelectedFieldDependentId(4)),
+        (m_HiddenKey, ChangeHiddenStatus),
+        (m_LockKey, ChangeLockStatus),
+        (m_DeleteKey, ResetSlot),
+        (m_CopyFieldKey, CopyField),
+        (m_PasteFieldKey, PasteField),
+    ];
 
     /// <summary>0 empties the slot; an answer that a player could not enter also locks the field.</summary>
     public void SetSelectedFieldValue(int value)
@@ -38,7 +68,13 @@ public sealed partial class CreatorInput : Component
         }
     }
 
-    public void NextValue() => SetSelectedFieldValue(((Slot?.FieldValue?.TargetValue ?? 0) + 1) % (Field.MaxValue + 1));
+    /// <summary>Steps through empty, 1, 2 and 3.</summary>
+    public void NextValue()
+    {
+        var answer = Slot?.FieldValue?.TargetValue ?? 0;
+        SetSelectedFieldValue((answer + 1) % (Field.MaxValue + 1));
+        Creator.ContextMenu.Hide();
+    }
 
     public void SetSelectedFieldDependentId(int value) => Slot?.SetDependentId(value);
 
@@ -89,32 +125,14 @@ public sealed partial class CreatorInput : Component
         }
     }
 
-    private static int IndexOfPressed(Key[] keys) => Array.FindIndex(keys, static key => Input.WentDown(key));
-
     private void ReadKeys()
     {
-        if (IndexOfPressed(m_ValueKeys) is var value and >= 0)
+        foreach (var (key, operation) in SlotKeys)
         {
-            SetSelectedFieldValue(value);
-        }
-
-        if (IndexOfPressed(m_DependentIdKeys) is var group and >= 0)
-        {
-            SetSelectedFieldDependentId(group + 1);
-        }
-
-        OnKey(m_HiddenKey, static input => input.ChangeHiddenStatus());
-        OnKey(m_LockKey, static input => input.ChangeLockStatus());
-        OnKey(m_DeleteKey, static input => input.ResetSlot());
-        OnKey(m_CopyFieldKey, static input => input.CopyField());
-        OnKey(m_PasteFieldKey, static input => input.PasteField());
-    }
-
-    private void OnKey(Key key, Action<CreatorInput> action)
-    {
-        if (Input.WentDown(key))
-        {
-            action(this);
+            if (Input.WentDown(key))
+            {
+                operation();
+            }
         }
     }
 }

@@ -36,7 +36,8 @@ public sealed class CreatorViewport : Component, IDragHandler, IWheelHandler
     /// <summary>Puts a point of the grid's plane in the middle of the free part of the screen.</summary>
     public void LookAt(Vector2 point, float span = DefaultSpan)
     {
-        (m_Focus, m_Span) = (ClampToGrid(point), Math.Clamp(span, MinSpan, MaxSpan));
+        m_Focus = ClampToGrid(point);
+        m_Span = Math.Clamp(span, MinSpan, MaxSpan);
         var distance = Transform.Position.Z - m_Camera.Transform.Position.Z;
         var height = m_Span * Screen.Height / Math.Min(Screen.Width, Screen.Height);
         var inset = IsPortrait ? 0 : m_LandscapeInset * m_Span;

@@ -23,10 +23,18 @@ public sealed class CreatorContextMenu : MyContextMenu
 
     protected override void OnLateUpdate()
     {
-        if (CurrentSlot is { } slotView && Transform.Parent is RectangleTransform screen)
+        if (CurrentSlot is { } slotView)
         {
             m_LockLabel.Text = slotView.SlotModel.IsFieldLocked() ? "Unlock" : "Lock";
             m_HideLabel.Text = slotView.SlotModel.IsFieldUnknown() ? "Reveal" : "Hide";
+            StandBeside(slotView);
+        }
+    }
+
+    private void StandBeside(SlotView slotView)
+    {
+        if (Transform.Parent is RectangleTransform screen)
+        {
 
             var slot = screen.Rect.PointAt(m_GridCamera.WorldToViewportPoint(slotView.Transform.Position).AsVector2());
             var reach = Vector2.Max((screen.Rect.Size - Rectangle.Rect.Size) / 2, Vector2.Zero);

@@ -24,7 +24,13 @@ public sealed class LockFieldValueElement : SlotNumberElement
 
     public override void OnInputFieldValueChanged(string value)
     {
-        if (SlotView is { } slotView && value != "0" && int.TryParse(value, out var answer) && answer is >= 0 and <= LargestAnswer)
+        // A lone zero may be the start of a number; "00" removes the field.
+        if (value == "0" || SlotView is not { } slotView)
+        {
+            return;
+        }
+
+        if (int.TryParse(value, out var answer) && answer is >= 0 and <= LargestAnswer)
         {
             Game.Instance.Creator.SetSlotValue(slotView, slotView.SlotModel.FieldWithTarget(answer));
         }

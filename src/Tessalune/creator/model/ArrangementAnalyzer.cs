@@ -36,7 +36,8 @@ public static class ArrangementAnalyzer
     // One open field takes the rest; several are forced when they must all be 1 or all be 3.
     private static bool IsForced(Hint hint)
     {
-        var (open, rest) = (0, 0);
+        var open = 0;
+        var rest = 0;
         foreach (var field in hint.Fields)
         {
             if (!field.Success && !field.IsLocked && !field.IsUnknown)

@@ -13,14 +13,16 @@ internal static class HintDerivation
         {
             foreach (var direction in HexDirections.All)
             {
-                var end = (board.Line(position, direction).LastOrDefault() ?? field).PositionId.MoveTo(direction);
+                var last = board.Line(position, direction).LastOrDefault(field);
+                var end = last.PositionId.MoveTo(direction);
                 if (!containers.TryGetValue(end, out var container))
                 {
                     containers[end] = container = new HintsContainer(end);
                 }
 
                 var inward = direction.OppositeDirection();
-                (container.Hints[inward] ?? container.AddNewHint(inward)).RegisterNewField(field);
+                var hint = container.Hints[inward] ?? container.AddNewHint(inward);
+                hint.RegisterNewField(field);
             }
         }
 

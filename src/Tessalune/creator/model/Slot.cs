@@ -5,7 +5,11 @@ public sealed class Slot : MapObject
 {
     private Field? m_FieldValue;
 
-    public Slot(ArrangementID posId, Field? field) => (PositionId, m_FieldValue) = (posId, field);
+    public Slot(ArrangementID posId, Field? field)
+    {
+        PositionId = posId;
+        m_FieldValue = field;
+    }
 
     public event Action<Field?>? FieldValueChanged;
     public event Action<bool>? LockValueChanged;
@@ -28,7 +32,7 @@ public sealed class Slot : MapObject
 
     public void SetSlotValue(Field? field) => FieldValue = field;
 
-    /// <summary>Takes a field and tells the views all about it without testing the board: for filling many slots at once.</summary>
+    /// <summary>Takes a field and tells the views all about it without testing the board, for filling many slots.</summary>
     public void Present(Field? field)
     {
         FieldValue = field;
@@ -43,7 +47,7 @@ public sealed class Slot : MapObject
 
     public int GetDependentId() => m_FieldValue?.DependentID ?? 0;
 
-    /// <summary>A field for this slot with another answer but the same lock, hidden flag and group; none for the answer 0.</summary>
+    /// <summary>A field for this slot with another answer but the same lock, hidden flag and group; none for 0.</summary>
     public Field? FieldWithTarget(int target) =>
         target == 0 ? null : new Field(PositionId, IsFieldLocked(), IsFieldUnknown(), GetDependentId(), target);
 

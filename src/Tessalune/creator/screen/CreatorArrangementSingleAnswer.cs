@@ -3,12 +3,18 @@ namespace Varnel.Tessalune.MapCreator;
 /// <summary>Shows whether forced lines lead to the answer of the board being edited.</summary>
 public sealed class CreatorArrangementSingleAnswer : Component
 {
+    /// <summary>The label on this object unless another is set.</summary>
+    internal Label? m_TextRef;
+
     internal Color m_TrueColor = Color.White;
     internal Color m_FalseColor = Color.White;
 
-    protected override void OnWake() => Game.Instance.Creator.ArrangementValidated += hasSingleAnswer =>
+    protected override void OnWake() => Game.Instance.Creator.ArrangementValidated += Show;
+
+    private void Show(bool hasSingleAnswer)
     {
-        var label = Require<Label>();
-        (label.Text, label.Color) = hasSingleAnswer ? ("1 answer: True", m_TrueColor) : ("1 answer: False", m_FalseColor);
-    };
+        m_TextRef ??= Require<Label>();
+        m_TextRef.Text = "1 answer: " + hasSingleAnswer;
+        m_TextRef.Color = hasSingleAnswer ? m_TrueColor : m_FalseColor;
+    }
 }

@@ -39,5 +39,8 @@ public sealed class CreatorView : BaseView
 
     // The screen's parts subscribe when they wake: it is closed before they could start, and they must hear its first opening.
     protected override void OnWake() => Game.Instance.Creator.ArrangementLoaded += board =>
-        (m_TitleInputField.Text, m_DescriptionInputField.Text) = (board.Title, board.Description);
+    {
+        m_TitleInputField.Text = board.Title;
+        m_DescriptionInputField.Text = board.Description;
+    };
 }

@@ -9,8 +9,10 @@ public sealed class LabelEllipsis : Component
     {
         var label = Require<Label>();
         var whole = new StringInfo(label.Text);
-        for (var letters = whole.LengthInTextElements - 1; letters > 0 && label.Measure(label.Text) > Rectangle.Rect.Width; letters--)
+        var letters = whole.LengthInTextElements;
+        while (letters > 1 && label.Measure(label.Text) > Rectangle.Rect.Width)
         {
+            letters--;
             label.Text = whole.SubstringByTextElements(0, letters) + "…";
         }
     }

@@ -6,8 +6,10 @@ namespace Varnel.Tessalune.UI.Creator;
 public abstract class LevelPicker : Component
 {
     internal Template<Button> m_EnterLevelButtonTemplate = null!;
-    internal RowList m_Rows = null!;
     internal SceneObject m_LoadLevelButton = null!;
+
+    /// <summary>The parent of the buttons, which carries a <see cref="RowList"/>.</summary>
+    internal Transform m_LevelsPanelTransform = null!;
 
     private Button? m_SelectedButton;
 
@@ -21,6 +23,8 @@ public abstract class LevelPicker : Component
         }
     }
 
+    private RowList Rows => m_LevelsPanelTransform.SceneObject.Require<RowList>();
+
     /// <summary>Adds a row for each level to those that are there.</summary>
     public virtual void Init()
     {
@@ -32,20 +36,21 @@ public abstract class LevelPicker : Component
 
     public void CreateChooseLevelButton(int id, Arrangement? level)
     {
-        var button = m_Rows.Add(m_EnterLevelButtonTemplate, $"{id + 1}. {level?.Title}");
+        var button = Rows.Add(m_EnterLevelButtonTemplate, $"{id + 1}. {level?.Title}");
         button.Clicked += () => SelectButton(button, level);
     }
 
     public void SelectButton(Button? button, Arrangement? arrangement)
     {
         m_SelectedButton?.Image?.Color = Color.Black;
-        (m_SelectedButton, SelectedArrangement) = (button, arrangement);
+        SelectedArrangement = arrangement;
+        m_SelectedButton = button;
         button?.Image?.Color = Color.Red;
     }
 
     public void Clear()
     {
-        m_Rows.Clear();
+        Rows.Clear();
         SelectButton(null, null);
     }
 
@@ -65,7 +70,17 @@ public abstract class LevelPicker : Component
         }
     }
 
-    public void OnCreatorVisibleChanged(bool visible) => (visible ? (Action)Init : Clear)();
+    public void OnCreatorVisibleChanged(bool visible)
+    {
+        if (visible)
+        {
+            Init();
+        }
+        else
+        {
+            Clear();
+        }
+    }
 
     protected abstract void Load(Arrangement level);
 }

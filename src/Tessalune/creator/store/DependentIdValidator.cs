@@ -6,6 +6,12 @@ public sealed class DependentIdValidator : Singleton<SelectableArea>
     /// <summary>What anything else is replaced by.</summary>
     internal int m_PrevVal = 1;
 
-    public void ValidateValue(string value) =>
-        Require<TextInput>().Text = value is [.., >= '1' and <= '3'] ? value[^1..] : m_PrevVal.ToString();
+    /// <summary>The input on this object unless another is set.</summary>
+    internal TextInput? m_InputField;
+
+    public void ValidateValue(string value)
+    {
+        m_InputField ??= Require<TextInput>();
+        m_InputField.Text = value is [.., >= '1' and <= '3'] ? value[^1..] : m_PrevVal.ToString();
+    }
 }

@@ -7,27 +7,19 @@ public sealed class SCreatorEpilogController : Component
 {
     internal Transform m_EpilogStoryContainer = null!;
 
-    /// <summary>Ends the running epilog; null while there is none.</summary>
-    private Action? m_Finish;
+    private List<EpilogStoryPart> m_Parts = [];
+    private Action<bool>? m_OnEpilogComplete;
+    private bool m_Success;
+    private bool m_IsActive;
 
     /// <param name="onComplete">Called once, although the steps play on after a click.</param>
     public void Begin(Action<bool> onComplete, bool success)
     {
-        var parts = m_EpilogStoryContainer.SceneObject.GetComponentsInChildren<EpilogStoryPart>();
-        var finish = m_Finish = () => onComplete(success);
-        Play(0);
-
-        void Play(int index)
-        {
-            if (index < parts.Count)
-            {
-                parts[index].Init(Transform, success, ELevelSource.Default, () => Play(index + 1));
-            }
-            else if (ReferenceEquals(m_Finish, finish))
-            {
-                Complete();
-            }
-        }
+        m_IsActive = true;
+        m_OnEpilogComplete = onComplete;
+        m_Success = success;
+        m_Parts = m_EpilogStoryContainer.SceneObject.GetComponentsInChildren<EpilogStoryPart>();
+        Play(m_Parts, 0);
     }
 
     protected override void OnUpdate()
@@ -38,9 +30,30 @@ public sealed class SCreatorEpilogController : Component
         }
     }
 
+    private void Play(List<EpilogStoryPart> parts, int index)
+    {
+        // A step of an earlier epilog may still call back.
+        if (parts != m_Parts)
+        {
+            return;
+        }
+
+        if (index < parts.Count)
+        {
+            parts[index].Init(Transform, m_Success, ELevelSource.Default, () => Play(parts, index + 1));
+        }
+        else
+        {
+            Complete();
+        }
+    }
+
     private void Complete()
     {
-        (var finish, m_Finish) = (m_Finish, null);
-        finish?.Invoke();
+        if (m_IsActive)
+        {
+            m_IsActive = false;
+            m_OnEpilogComplete?.Invoke(m_Success);
+        }
     }
 }

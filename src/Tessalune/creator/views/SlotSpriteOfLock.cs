@@ -1,13 +1,15 @@
 namespace Varnel.Tessalune.View;
 
-/// <summary>Shows its sprite while the slot's field is locked.</summary>
+/// <summary>Shows a marker while the slot's field is locked.</summary>
 public sealed class SlotSpriteOfLock : SlotDecorator
 {
+    internal SpriteRenderer m_LockSpriteRef = null!;
+
     protected override void OnInit()
     {
         Show(Slot.IsFieldLocked());
         Listen(Slot, slot => slot.LockValueChanged += Show, slot => slot.LockValueChanged -= Show);
     }
 
-    private void Show(bool isLocked) => Rend.Enabled = isLocked;
+    private void Show(bool isLocked) => m_LockSpriteRef.Enabled = isLocked;
 }

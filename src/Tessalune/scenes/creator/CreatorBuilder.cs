@@ -15,8 +15,16 @@ internal static class CreatorBuilder
         var camera = Cameras.BuildCreator(root, CameraDistance);
         root.With(out CreatorController creator)
             .With<CreatorProgressiveLevel>()
-            .With<CreatorInput>(input => (input.m_EventCamera, input.m_CarrySortingLift) = (camera, GridOrders.CarryLift))
-            .With<CreatorViewport>(view => (view.m_Camera, view.m_LandscapeInset) = (camera, CreatorScreen.ColumnShare));
+            .With<CreatorInput>(input =>
+            {
+                input.m_EventCamera = camera;
+                input.m_CarrySortingLift = GridOrders.CarryLift;
+            })
+            .With<CreatorViewport>(view =>
+            {
+                view.m_Camera = camera;
+                view.m_LandscapeInset = CreatorScreen.ColumnShare;
+            });
 
         Cameras.FittedCanvas("Backdrop", root, camera, CameraDistance + 2)
             .Fill("Night", margin: -20).Image(CreatorWidgets.Art("night"), order: GridOrders.Backdrop);

@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Utilities;
 using static Varnel.Tessalune.Stage.CreatorWidgets;
 
 namespace Varnel.Tessalune.Stage;
@@ -7,7 +8,7 @@ internal static class CreatorLegend
 {
     private const float RowHeight = 27.5f;
     private const float KeyColumn = 88;
-    private const float SmallText = 13;
+    private const EPlatformType ShownOn = EPlatformType.Editor | EPlatformType.Mobile | EPlatformType.Standalone;
 
     private static readonly (string[] Keys, string Effect)[] s_Rows =
     [
@@ -26,7 +27,8 @@ internal static class CreatorLegend
     public static void Build(SceneObject sheet)
     {
         var card = sheet.Child("Legend", CreatorScreen.CardWidth, 364)
-            .Pinned(0, 0, CreatorScreen.Margin, CreatorScreen.Margin).Card();
+            .Pinned(0, 0, CreatorScreen.Margin, CreatorScreen.Margin).Card()
+            .With<PlatformDependencies>(legend => legend.m_VisibleOnPlatforms = ShownOn);
         var y = Padding;
         foreach (var (keys, effect) in s_Rows)
         {
@@ -52,5 +54,5 @@ internal static class CreatorLegend
     }
 
     private static void Explain(SceneObject card, float y, string text) =>
-        card.Box("Effect", Padding + KeyColumn + 10, y, 170, 25).Text(text, Muted, size: SmallText);
+        card.Box("Effect", Padding + KeyColumn + 10, y, 170, 25).Caption(text);
 }

@@ -18,7 +18,8 @@ internal static class CreatorLevelsPanel
     public static void Build(SceneObject sheet, CreatorController creator)
     {
         var root = sheet.Child("LevelsPanel", Width, 0).Pinned(1, 0.5f, Width).Stretched(Vector2.UnitX, Vector2.One)
-            .With(out HideablePanel panel).With(out LevelListPanel builtIn).With(out SavedLevelList saved).With<CreatorLevelLoader>();
+            .With(out HideablePanel panel).With(out LevelListPanel builtIn).With(out SavedLevelList saved)
+            .With<CreatorLevelLoader>();
         var tab = root.Box("LevelsTab", -102, 76, 92, 44).TextButton("Levels", panel.ToggleVisible);
         panel.VisibleChanged += visible => tab.GetComponentInChildren<Label>()!.Text = visible ? "Close" : "Levels";
 
@@ -32,20 +33,28 @@ internal static class CreatorLevelsPanel
         var card = root.Inset("Card", 0, CreatorScreen.Margin, CreatorScreen.Margin, CreatorScreen.Margin).Card();
         LevelList(card, "Built-in levels", SavedShare, builtIn);
 
-        var lower = Section(card, "Saved levels", 0, SavedShare, out saved.m_Rows);
-        saved.m_EmptyNote = lower.Box("Empty", Padding + 2, HeadingHeight, 240, 20).Caption("Nothing saved yet");
-        saved.m_RowTemplate = new Template<Image>(
-            "SavedLevel", row => Row(row, 66).Child("OpenSaved", 62, 28).Pinned(1, 0.5f, -4).TextButton("Open"), hasRectangle: true);
+        SavedList(card, saved);
     }
 
     /// <summary>Fills a card, from a share of its height upward, with a picker's list and its button.</summary>
     public static void LevelList(SceneObject card, string heading, float bottom, LevelPicker picker)
     {
-        var section = Section(card, heading, bottom, 1, out picker.m_Rows);
+        var section = Section(card, heading, bottom, 1, out var rows);
+        picker.m_LevelsPanelTransform = rows.Transform;
         picker.m_LoadLevelButton = section.Child("LoadLevel", 76, 34).Pinned(1, 1, -Padding, -12).Inactive();
         picker.m_LoadLevelButton.TextButton("Open", picker.LoadLevel, isMain: true);
         picker.m_EnterLevelButtonTemplate =
             new Template<Button>("Level", row => Row(row, 0).Pressable<Button>(), hasRectangle: true);
+    }
+
+    private static void SavedList(SceneObject card, SavedLevelList saved)
+    {
+        var section = Section(card, "Saved levels", 0, SavedShare, out saved.m_Rows);
+        saved.m_EmptyNote = section.Box("Empty", Padding + 2, HeadingHeight, 240, 20).Caption("Nothing saved yet");
+        saved.m_RowTemplate = new Template<Image>(
+            "SavedLevel",
+            row => Row(row, 66).Child("OpenSaved", 62, 28).Pinned(1, 0.5f, -4).TextButton("Open"),
+            hasRectangle: true);
     }
 
     private static SceneObject Section(SceneObject card, string heading, float bottom, float top, out RowList rows)
@@ -57,7 +66,9 @@ internal static class CreatorLevelsPanel
             .Image(null, Color.Clear, PlateOrder, takesPointer: true).With<ClipMask>();
         var content = AcrossTop(view.Child("Rows", 0, 0)).With(out rows, list => list.m_RowHeight = RowHeight);
         var scroll = view.AddComponent<ScrollView>();
-        (scroll.Content, scroll.IsClamped, scroll.WheelStep) = (content.Rectangle, true, 2 * RowHeight);
+        scroll.Content = content.Rectangle;
+        scroll.IsClamped = true;
+        scroll.WheelStep = 2 * RowHeight;
         section.Inset("Track", top: HeadingHeight, right: Padding - 5, bottom: Padding).Child("Thumb", 3, 0)
             .Image(Art("plate"), Muted.WithAlpha(0.6f), PlateOrder).With<ScrollThumb>(thumb => thumb.m_View = scroll);
         return section;

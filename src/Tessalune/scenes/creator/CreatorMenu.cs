@@ -17,8 +17,11 @@ internal static class CreatorMenu
     {
         var root = sheet.Child("SlotMenu", Width, Height).With(out CreatorContextMenu menu);
         var card = root.Fill("Card").Card().Scaled(0);
-        (menu.m_Backdrop, menu.m_GridCamera, menu.m_SideOffset) = (card.Transform, gridCamera, (Width / 2) + 48);
-        (menu.m_OpenMenuDuration, menu.m_CloseMenuDuration) = (0.18f, 0.1f);
+        menu.m_Backdrop = card.Transform;
+        menu.m_GridCamera = gridCamera;
+        menu.m_SideOffset = (Width / 2) + 48;
+        menu.m_OpenMenuDuration = 0.18f;
+        menu.m_CloseMenuDuration = 0.1f;
 
         var lockButton = Option(card, "LockOption", -ColumnX, 58).TextButton("Lock", menu.ChangeIsLockButtonValue);
         var hideButton = Option(card, "HideOption", ColumnX, 58).TextButton("Hide", menu.ChangeIsHiddenButtonValue);

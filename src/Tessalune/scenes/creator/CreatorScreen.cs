@@ -1,12 +1,11 @@
 using Varnel.Tessalune.MapCreator;
 using Varnel.Tessalune.UI;
-using Varnel.Tessalune.UI.Creator;
 using Varnel.Tessalune.UI.View;
 using static Varnel.Tessalune.Stage.CreatorWidgets;
 
 namespace Varnel.Tessalune.Stage;
 
-/// <summary>The creator's screen. Its cards are pinned to the corners and edges, so one layout serves both orientations.</summary>
+/// <summary>The creator's screen. Its cards are pinned to corners and edges, so one layout serves both orientations.</summary>
 internal static class CreatorScreen
 {
     public const float Margin = 10;
@@ -34,7 +33,7 @@ internal static class CreatorScreen
         var cards = NewSheet(view, Sheet.Cards);
         BuildMainCard(cards.Box("MainCard", Margin, Margin, CardWidth, 328).Card(), view, creator);
         CreatorLegend.Build(cards);
-        BuildStageSlider(BesideColumn(cards));
+        CreatorStageSlider.Build(BesideColumn(cards));
         CreatorLevelsPanel.Build(NewSheet(view, Sheet.Levels), creator);
         creator.ContextMenu = CreatorMenu.Build(NewSheet(view, Sheet.Menu), view, gridCamera);
         BuildNews(BesideColumn(NewSheet(view, Sheet.News)));
@@ -68,37 +67,13 @@ internal static class CreatorScreen
         card.Box("Size", Padding + 4, 232, Half, 30).Text("", bold: true).With<CreatorArrangementSize>();
         card.Box("SingleAnswer", Padding + Half + 12, 232, Half, 30).Text("", bold: true)
             .With<CreatorArrangementSingleAnswer>(readout =>
-                (readout.m_TrueColor, readout.m_FalseColor) = (Palette.Gold, Color.Hex(0xff8a7a)));
+            {
+                readout.m_TrueColor = Palette.Gold;
+                readout.m_FalseColor = Palette.Coral;
+            });
 
         card.Box("Restart", Padding, 270, Half, 42).TextButton("Restart", view.RestartCreator);
         card.Box("Save", Padding + Half + 8, 270, Half, 42).TextButton("Save", view.SaveMap, isMain: true);
-    }
-
-    private static void BuildStageSlider(SceneObject area)
-    {
-        const float height = 66;
-        const int last = CreatorProgressiveLevel.StageCount - 1;
-        var holder = area.Child("Stages", 384, height).Pinned(0.5f, 1, 0, height).With(out ProgressiveIterationSlider panel);
-        var card = holder.Box("Card", 0, Margin, 384, height - Margin).Card();
-        card.Box("Caption", Padding + 2, 0, 50, height - Margin).Text("Stage", bold: true);
-
-        // The rectangle spans the first stop to the last; the well reaches further, for the knob and the pointer.
-        var track = card.Box("StageSlider", 90, 10, 261, 36);
-        track.Inset("Well", left: -19, right: -19).Image(Art("plate"), Well, PlateOrder, takesPointer: true);
-        var knob = track.Child("Knob", 30, 33).Image(Art("knob"), Palette.Gold, MarkOrder);
-        var numbers = Enumerable.Range(0, last + 1).Select(stage =>
-        {
-            var stop = new Vector2((float)stage / last, 0.5f);
-            return track.Child("Stop", 0, 0).Stretched(stop, stop).Text($"{stage + 1}", alignX: 0.5f, bold: true).Require<Label>();
-        }).ToList();
-
-        panel.m_SliderRef = track.AddComponent<Slider>(slider =>
-            (slider.MaxValue, slider.WholeNumbers, slider.Handle) = (last, true, knob.Rectangle));
-        panel.m_SliderRef.ValueChanged += panel.OnValueChanged;
-        panel.m_SliderRef.ValueChanged += MarkStop;
-        MarkStop(0);
-
-        void MarkStop(float stage) => numbers.ForEach(number => number.Color = number == numbers[(int)stage] ? Palette.Ink : Muted);
     }
 
     private static void BuildNews(SceneObject area)

@@ -9,8 +9,11 @@ internal static class GridTemplates
     public static Template<SlotView> Slot()
     {
         // Looked up once, since the grid is 625 of these.
-        var (field, cell, link) = (Field(), Art("cell"), Assets.Sprite("board/link"));
-        var (padlock, crescent) = (Art("badge-lock"), Art("badge-hidden"));
+        var field = Field();
+        var cell = Art("cell");
+        var link = Assets.Sprite("board/link");
+        var padlock = Art("badge-lock");
+        var crescent = Art("badge-hidden");
         return new("Slot", root =>
         {
             root.With<SlotView>().With<MapObjectDeployment>().With<FieldHolder>(holder => holder.m_FieldTemplate = field)
@@ -18,8 +21,10 @@ internal static class GridTemplates
             root.Child("Cell").Sprite(cell, GridOrders.Cell)
                 .With<MapObjectOrientationController>(turn => turn.m_PortraitRotation = 90);
             root.Child("Group").Sprite(link, GridOrders.Link, material: FieldShaders.Glaze).With<SlotDependentSprite>();
-            root.Child("Lock").At(-0.28f, 0.29f).Sprite(padlock, GridOrders.Badge).With<SlotSpriteOfLock>();
-            root.Child("Hidden").At(0.28f, 0.29f).Sprite(crescent, GridOrders.Badge).With<SlotSpriteOfHidden>();
+            root.Child("Lock").At(-0.28f, 0.29f).Sprite(padlock, GridOrders.Badge)
+                .With<SlotSpriteOfLock>(marker => marker.m_LockSpriteRef = marker.Require<SpriteRenderer>());
+            root.Child("Hidden").At(0.28f, 0.29f).Sprite(crescent, GridOrders.Badge)
+                .With<SlotSpriteOfHidden>(marker => marker.m_HiddenSpriteRef = marker.Require<SpriteRenderer>());
         });
     }
 
@@ -46,12 +51,16 @@ internal static class GridTemplates
                 .With<FieldTargetValue>(answer => answer.m_ValueSprites = pipsByAnswer);
             root.Child("Tile").Sprite(null, GridOrders.Tile, material: FieldShaders.Glaze)
                 .With<FieldRotateOrientationSprite>(tile =>
-                    (tile.m_LandscapeSprite, tile.m_PortraitSprite) =
-                        (Assets.Sprite("board/tile"), Assets.Sprite("board/tile-portrait")))
+                {
+                    tile.m_LandscapeSprite = Assets.Sprite("board/tile");
+                    tile.m_PortraitSprite = Assets.Sprite("board/tile-portrait");
+                })
                 .With<FieldCreatorColor>(color =>
                 {
                     color.m_Pips = pips.Require<SpriteRenderer>();
-                    (color.m_UnreachedColor, color.m_DarkPipColor, color.m_LightPipColor) = (Unreached, Palette.Ink, Palette.Cream);
+                    color.m_UnreachedColor = Unreached;
+                    color.m_DarkPipColor = Palette.Ink;
+                    color.m_LightPipColor = Palette.Cream;
                 });
         });
     }
