@@ -47,6 +47,6 @@ internal static class AfterLevelBuilder
 
         // Outside the content, because the story fades it, not the panel. Its drag is nine of its own units long.
         root.Corner(HudLayout.Right, 0).Child("FingerTrack").At(-1.4f, 2).Scaled(0.36f).Child("Finger").With(out hud.m_Finger)
-            .Child("Hand").Scaled(3).Sprite(Assets.Sprite("map/panel/finger"), HudOrders.Icon, Color.White.WithAlpha(0));
+            .Child("Hand").Scaled(3.2f).Sprite(Assets.Sprite("board/finger"), HudOrders.Icon, Color.White.WithAlpha(0));
     }
 }
