@@ -2,6 +2,7 @@ using Varnel.Tessalune.PlaygroundService.TutorialService;
 using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.UI.WorldUI;
+using Varnel.Tessalune.Utilities;
 using static Varnel.Tessalune.Stage.HudLayout;
 
 namespace Varnel.Tessalune.Stage;
@@ -19,9 +20,11 @@ internal static class BoardHuds
     private static void BuildPlay(SceneParts scene)
     {
         var content = scene.Panel("BoardHud").With<PlaygroundWorldHUD>(out var hud).Content();
-        new HexButton(content.Corner(Right, Top), "Pause", "pause", hud.PauseGame).WithPadHint("start");
-
+        var pause = new HexButton(content.Corner(Right, Top), "Pause", "pause", hud.PauseGame).WithPadHint("start");
         var undo = new HexButton(content.Corner(Right, Bottom), "Undo", "undo").WithPadHint("left-shoulder", 150);
+        pause.Icon.SceneObject.With<UIIconColor>();
+        undo.Icon.SceneObject.With<UIIconColor>();
+
         var holdRing = undo.Face.SceneObject.Child("HoldRing").Sprite(Assets.Sprite("hud/ring"), HudOrders.Icon)
             .With<UISpriteHoldColor>().Inactive();
         undo.Button.Pressed += () => SetUndoing(true);
@@ -30,8 +33,9 @@ internal static class BoardHuds
         if (scene.Options.DebugMode)
         {
             // It takes four quick taps, so that a slip does not spoil a play test.
-            new HexButton(content.Corner(Left, Top).With<UIDebugNavigation>(), "Solve", "solve")
-                .Root.With<HiddenButton>(button => button.OnClickEvent.AddListener(hud.CompletePlayground));
+            var place = content.Corner(Left, Top).With<UIDebugNavigation>()
+                .With<UIPlatformDependencies>(only => only.m_VisibleOnPlatforms = EPlatformType.Editor | EPlatformType.Mobile);
+            new HexButton(place, "Solve", "solve").Root.With<HiddenButton>(button => button.OnClickEvent.AddListener(hud.CompletePlayground));
         }
 
         void SetUndoing(bool isUndoing)

@@ -32,6 +32,7 @@ internal static class HudLayout
             .With<UIScaleSetter>(scaler => scaler.m_PortraitZoom = PortraitZoom)
             .Child("Place").At(-x * s_EdgeMargin.X, -y * s_EdgeMargin.Y);
 
-        public SceneObject Centre() => parent.Corner(0, 0);
+        /// <summary>The middle of the screen, with room for seven units across at any shape.</summary>
+        public SceneObject Centre() => parent.Child("Anchor").With<UIScaleSetter>().Child("Place");
     }
 }

@@ -22,7 +22,8 @@ internal static class MapHud
         var hint = corner.Child("FavouriteHint");
         corner.With<GamepadOnly>(only => only.m_Content = hint);
         var heart = hud.m_HearthSpriteRend = hint.Child("Heart").With<HeartIcon>();
-        heart.Child("Icon").At(0.38f, -0.2f).Sprite(Assets.Sprite("hud/icon/heart"), HudOrders.Icon, Palette.Cream);
-        heart.Child("Badge").At(-0.2f, -0.2f).Sprite(Assets.Sprite("hud/pad/west"), HudOrders.PadHint);
+        heart.Child("Face").Sprite(Assets.Sprite("hud/button"), HudOrders.Face);
+        heart.Child("Icon").Sprite(Assets.Sprite("hud/icon/heart"), HudOrders.Icon, Palette.Cream);
+        heart.Child("Badge").At(0.52f, 0.3f).Sprite(Assets.Sprite("hud/pad/west"), HudOrders.PadHint);
     }
 }

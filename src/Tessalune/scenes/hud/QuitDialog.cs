@@ -22,7 +22,8 @@ internal static class QuitDialog
 
         HexButton Answer(HexButton button, float x, string text, EIconColorSource source)
         {
-            button.At(x, -0.42f, 1.6f).AsTile().Face.SceneObject.With<UIIconColor>(color => color.m_IconSource = source);
+            button.At(x, -0.42f, 1.6f).AsTile().Face.SceneObject
+                .With<UIIconColorBrightness>(color => color.m_IconSource = source);
             card.Child("Answer").At(x / CanvasUnit, -186).Label(Fonts.Bold, 31, text, Palette.Cream, HudOrders.Text);
             return button;
         }

@@ -1,4 +1,5 @@
 using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.UI.WorldUI;
 
 namespace Varnel.Tessalune.Stage;
 
@@ -24,8 +25,8 @@ internal static class CreditsBuilder
         Row("thanks", "You have reached the moon", 36, "Thank you for playing");
 
         // Above the image that blocks the pointer while the credits freeze the game's input.
-        var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1, -64, -66);
-        var skip = new HexButton(corner, "SkipCredits", "skip", view.Skip, DrawOrders.InputBlocker + 1).At(0, 0, 70);
+        var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1).With<UIScaleSetter>(scaler => scaler.m_PortraitZoom = 0.7f);
+        var skip = new HexButton(corner, "SkipCredits", "skip", view.Skip, DrawOrders.InputBlocker + 1).At(-61, -63, 67);
         view.m_SkipButton = skip.Button;
         view.m_CreditsImages.AddRange(skip.Face, skip.Icon);
 
