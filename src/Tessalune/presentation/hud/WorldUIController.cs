@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.UI.WorldUI;
 
-/// <summary>Owns the HUD's panels, of which at most one is shown. A panel is known by the component that gives it its actions.</summary>
+/// <summary>Owns the HUD's panels, of which at most one is shown. Each is known by the component with its actions.</summary>
 public sealed class WorldUIController : Component
 {
     internal List<UIPanelController> m_Panels = [];

@@ -1,4 +1,3 @@
-using Varnel.Tessalune.PlaygroundService.TutorialService;
 using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.UI.WorldUI;
@@ -30,12 +29,15 @@ internal static class BoardHuds
         undo.Button.Pressed += () => SetUndoing(true);
         undo.Button.Released += () => SetUndoing(false);
 
+        content.Corner(Left, Bottom).PadReminder("creator", "right-shoulder").With<AdditionalLevelsOnly>();
+
         if (scene.Options.DebugMode)
         {
             // It takes four quick taps, so that a slip does not spoil a play test.
             var place = content.Corner(Left, Top).With<UIDebugNavigation>()
                 .With<UIPlatformDependencies>(only => only.m_VisibleOnPlatforms = EPlatformType.Editor | EPlatformType.Mobile);
-            new HexButton(place, "Solve", "solve").Root.With<HiddenButton>(button => button.OnClickEvent.AddListener(hud.CompletePlayground));
+            new HexButton(place, "Solve", "solve").Root
+                .With<HiddenButton>(button => button.OnClickEvent.AddListener(hud.CompletePlayground));
         }
 
         void SetUndoing(bool isUndoing)

@@ -16,7 +16,7 @@ internal static class HudLayout
     private static readonly Vector2 s_HalfView = new(HudCamera.ViewWidth / 2, HudCamera.ViewWidth / 2 * 9 / 16);
     private static readonly Vector2 s_EdgeMargin = new(0.92f, 0.95f);
 
-    /// <summary>A registered panel at the world's origin, to which the caller adds the component that gives it its actions.</summary>
+    /// <summary>A registered panel at the world's origin. The caller adds the component with its actions.</summary>
     public static SceneObject Panel(this SceneParts scene, string name) =>
         scene.HudRoot.Child(name).With<UIPanelController>(scene.Panels.Add);
 
@@ -34,5 +34,16 @@ internal static class HudLayout
 
         /// <summary>The middle of the screen, with room for seven units across at any shape.</summary>
         public SceneObject Centre() => parent.Child("Anchor").With<UIScaleSetter>().Child("Place");
+
+        /// <summary>Shows a gamepad's player the button for something that has no control on the screen.</summary>
+        public SceneObject PadReminder(string icon, string pad)
+        {
+            var shown = parent.Child("GamepadOnly");
+            parent.With<GamepadOnly>(only => only.m_Content = shown);
+            var reminder = shown.Child("Reminder").Sprite(Assets.Sprite("hud/button"), HudOrders.Face);
+            reminder.Child("Icon").Sprite(Assets.Sprite($"hud/icon/{icon}"), HudOrders.Icon, Palette.Cream);
+            reminder.Child("Badge").At(0.52f, 0.3f).Sprite(Assets.Sprite($"hud/pad/{pad}"), HudOrders.PadHint);
+            return reminder;
+        }
     }
 }

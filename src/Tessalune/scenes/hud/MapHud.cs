@@ -16,14 +16,6 @@ internal static class MapHud
         _ = new HexButton(content.Corner(Right, Top), "Quit", "quit", () => UIManager.Instance.GoToView(EView.QuitGameView));
         var creatorPlace = content.Corner(Left, Top).With(out OpenCreatorBiomeButton creator);
         _ = new HexButton(creatorPlace, "OpenCreator", "creator", creator.OpenCreator);
-
-        // Tells a gamepad's player how to make the level under the cursor a favourite.
-        var corner = content.Corner(Left, Bottom);
-        var hint = corner.Child("FavouriteHint");
-        corner.With<GamepadOnly>(only => only.m_Content = hint);
-        var heart = hud.m_HearthSpriteRend = hint.Child("Heart").With<HeartIcon>();
-        heart.Child("Face").Sprite(Assets.Sprite("hud/button"), HudOrders.Face);
-        heart.Child("Icon").Sprite(Assets.Sprite("hud/icon/heart"), HudOrders.Icon, Palette.Cream);
-        heart.Child("Badge").At(0.52f, 0.3f).Sprite(Assets.Sprite("hud/pad/west"), HudOrders.PadHint);
+        hud.m_HearthSpriteRend = content.Corner(Left, Bottom).PadReminder("heart", "west").With<HeartIcon>();
     }
 }

@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.Stage;
 /// <summary>The credits: a column of emblems with their texts, which fits the square that every screen has in its middle.</summary>
 internal static class CreditsBuilder
 {
-    private const float EmblemX = -236;
+    private const float EmblemX = -250;
     private const float TextX = 78;
     private const float RowHeight = 136;
 
@@ -25,7 +25,8 @@ internal static class CreditsBuilder
         Row("thanks", "You have reached the moon", 36, "Thank you for playing");
 
         // Above the image that blocks the pointer while the credits freeze the game's input.
-        var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1).With<UIScaleSetter>(scaler => scaler.m_PortraitZoom = 0.7f);
+        var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1)
+            .With<UIScaleSetter>(scaler => scaler.m_PortraitZoom = 0.7f);
         var skip = new HexButton(corner, "SkipCredits", "skip", view.Skip, DrawOrders.InputBlocker + 1).At(-61, -63, 67);
         view.m_SkipButton = skip.Button;
         view.m_CreditsImages.AddRange(skip.Face, skip.Icon);

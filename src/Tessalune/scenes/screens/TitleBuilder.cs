@@ -11,7 +11,8 @@ internal static class TitleBuilder
     private const float RowHeight = 114;
     private const float TopRowY = -22;
 
-    private static readonly int[] s_Glazes = [0x7fdcd8, 0xaee9d2, 0xc6e89a, 0xf3eaa6, 0xffd08f, 0xffbfa0, 0xf7c2d2, 0xe3c8fa, 0xbfaef6];
+    private static readonly int[] s_Glazes =
+        [0x7fdcd8, 0xaee9d2, 0xc6e89a, 0xf3eaa6, 0xffd08f, 0xffbfa0, 0xf7c2d2, 0xe3c8fa, 0xbfaef6];
 
     private static readonly (float X, float Y, float Size)[] s_Sparks =
         [(-196, 150, 0.5f), (-122, 226, 0.3f), (-268, 96, 0.26f), (150, 204, 0.62f), (232, 118, 0.34f)];

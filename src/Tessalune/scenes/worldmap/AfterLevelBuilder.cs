@@ -35,7 +35,7 @@ internal static class AfterLevelBuilder
     {
         root.With(out IntermediateWorldHUD hud);
         var content = root.Content();
-        new HexButton(content.Corner(HudLayout.Right, HudLayout.Top), "ToMap", "map", panel.Close).WithPadHint("east");
+        new HexButton(content.Corner(HudLayout.Right, HudLayout.Top), "ToMap", "leave", panel.Close).WithPadHint("east");
 
         var foot = content.Corner(0, HudLayout.Bottom);
         hud.m_HeartIcon = new HexButton(foot, "Favorite", "heart", panel.ToggleFavorite)

@@ -2,6 +2,7 @@ using Varnel.Tessalune.Model;
 using Varnel.Tessalune.PlaygroundService;
 using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Tests;
 
@@ -100,6 +101,19 @@ public sealed class BoardHudTests : IDisposable
 
         m_Host.ClickOn("Undo");
         Assert.Equal(played, Values);
+    }
+
+    [Fact]
+    public void TheLastFieldOfALeftBoardFadesAwayAndLeavesNothingBehind()
+    {
+        m_Host.StartOnLevel(1).ClickOn("Pause");
+        m_Host.ClickOn("Leave");
+        m_Host.WaitFor(EView.BiomeView);
+        m_Host.Step(5);
+        Assert.InRange(Assert.Single(Scenes.FindComponents<FieldView>()).FieldModel.CurrentFade, 0.1f, 0.9f);
+
+        m_Host.WaitForMap();
+        Assert.Empty(Scenes.FindComponents<FieldView>());
     }
 
     [Fact]

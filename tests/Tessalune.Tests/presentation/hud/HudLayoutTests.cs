@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.UI.WorldUI;
@@ -62,6 +63,15 @@ public sealed class HudLayoutTests : IDisposable
         m_Host.Press(GamepadButton.DpadLeft);
         Assert.Equal(["hud/pad/start", "hud/pad/left-shoulder"], Hints());
 
+        // Only the totems' levels have pencil marks.
+        var board = Game.Instance.Playground;
+        var level = board.CurrentArrangement!;
+        board.UIPlaygroundHUD.Hide();
+        board.ResetPlayground();
+        board.NewGame(level, ELevelSource.Additional);
+        m_Host.Step();
+        Assert.Contains("hud/pad/right-shoulder", Hints());
+
         m_Host.Click(Vector2.One);
         Assert.Empty(Hints());
 
@@ -83,7 +93,8 @@ public sealed class HudLayoutTests : IDisposable
         cover.StartFadeOutImage(Screen.Orientation, TimeOfFrame.EoF, _ => hasFaded = true);
         m_Host.RunFor(0.4);
         Assert.Equal(new Vector2(50, 100), button.Rectangle.SizeDelta);
-        Assert.Equal((new Vector2(1080, 607.5f), 90, 1), (cover.Rectangle.SizeDelta, cover.Transform.EulerAngles.Z, cover.ImageRef.Alpha));
+        Assert.Equal(new Vector2(1080, 607.5f), cover.Rectangle.SizeDelta);
+        Assert.Equal((90, 1), (cover.Transform.EulerAngles.Z, cover.ImageRef.Alpha));
 
         m_Host.Resize(1920, 1080);
         m_Host.RunUntil(() => hasFaded, limitSeconds: 1);

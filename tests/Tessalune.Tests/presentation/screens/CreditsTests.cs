@@ -24,7 +24,8 @@ public sealed class CreditsTests : IDisposable
         Assert.True(IsLastLevelRecorded);
 
         m_Host.RunUntil(() => Credits.CreditsShown);
-        var text = string.Join(' ', Credits.GetComponentsInChildren<Label>().Where(label => label.Alpha == 1).Select(label => label.Text));
+        var shown = Credits.GetComponentsInChildren<Label>().Where(label => label.Alpha == 1);
+        var text = string.Join(' ', shown.Select(label => label.Text));
         Assert.All(["Varnel", ".NET", "SDL3-CS", "Silk.NET", "SkiaSharp", "Svg.Skia", "Concentus", "Inter", "Thank you"],
             name => Assert.Contains(name, text));
 

@@ -100,7 +100,8 @@ public sealed class FirstRunTests : IDisposable
         second.ClickOn("MusicSwitch");
         Assert.NotEqual(0, MusicVolume());
 
-        static float MusicVolume() => Scenes.FindComponents<AudioSource>().Where(source => source.Loop).Sum(source => source.Volume);
+        static float MusicVolume() =>
+            Scenes.FindComponents<AudioSource>().Where(source => source.Loop).Sum(source => source.Volume);
     }
 
     private static void WaitForTutorial(HeadlessHost host)

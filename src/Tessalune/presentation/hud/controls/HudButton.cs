@@ -1,13 +1,13 @@
 namespace Varnel.Tessalune.UI.WorldUI;
 
-/// <summary>A button that lights up under the pointer and dips when pressed. In a panel, it takes the pointer only while shown.</summary>
+/// <summary>Lights up under the pointer and dips when pressed. In a panel, it takes the pointer only while shown.</summary>
 public sealed class HudButton : Button, IUIElement
 {
     private const float HoverGrowth = 0.06f;
     private const float PressDip = 0.14f;
     private const float GlowAlpha = 0.75f;
 
-    // The share of the remaining way that the look covers per second, as an exponent.
+    // Per second: the look is nine tenths of the way there in a tenth of a second.
     private const float Responsiveness = 22;
 
     /// <summary>Scaled, with the icon under it. The collider is not, so the button never slips from under the pointer.</summary>

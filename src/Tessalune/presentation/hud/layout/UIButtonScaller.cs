@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.UI;
 
-/// <summary>Sizes a canvas control by how many whole widths the screen is high. In landscape that is none, so it vanishes.</summary>
+/// <summary>Sizes a canvas control by how many whole widths the screen is high. In landscape that is none.</summary>
 public sealed class UIButtonScaller : Component
 {
     internal float m_BaseAspect = 0.5625f;

@@ -14,6 +14,7 @@ public sealed class UIScaleSetter : Component
     protected override void OnLateUpdate()
     {
         var resolution = Game.Instance.ScreenController.ResolutionController.CurrentResolution;
-        Transform.LocalScale = m_BaseLocalScale * (resolution.AspectRatio > 1 ? 1 : resolution.AspectRatioInverted * m_PortraitZoom);
+        var zoom = resolution.AspectRatio > 1 ? 1 : resolution.AspectRatioInverted * m_PortraitZoom;
+        Transform.LocalScale = m_BaseLocalScale * zoom;
     }
 }
