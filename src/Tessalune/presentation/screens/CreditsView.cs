@@ -76,10 +76,10 @@ public sealed class CreditsView : TitledView
             Game.Instance.FreezeInput--;
         }
 
+        // The blur's cameras stay on for its fade; the level buttons switch them off when they are back in place.
         if (OpeningButton.IsClicked)
         {
             Game.Instance.Biomes.BiomeScrollView.IsLocked = false;
-            Game.Instance.Biomes.SelectedChooseLevelButtonReachedStartPosition();
             OpeningButton.IsClicked = false;
         }
     }

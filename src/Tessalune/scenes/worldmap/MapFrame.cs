@@ -35,6 +35,7 @@ internal sealed class MapFrame
 
         BlurImage = Cameras.FittedCanvas("BlurCanvas", root, mainCamera, Distance).OnLayer(Layers.Board)
             .Fill("Blur").Image(null, Color.White, DrawOrders.Blur).With(out Blur blur).Require<Image>();
+        (blur.m_ShowDuration, blur.m_HideDuration) = (0.35f, 0.45f);
         blur.m_ImageRef = BlurImage;
     }
 

@@ -54,7 +54,10 @@ public sealed class CreditsTests : IDisposable
 
         m_Host.RunUntil(() => Credits.CreditsShown);
         m_Host.ClickOn("SkipCredits");
-        m_Host.RunUntil(() => Playthrough.IsMapReady, limitSeconds: 3);
+        m_Host.RunUntil(() => Playthrough.View == EView.BiomeView, limitSeconds: 2);
+        Assert.True(Game.Instance.Camera.CameraRef.Enabled, "The blur is cut off instead of fading.");
+        m_Host.RunFor(1);
+        Assert.True(Playthrough.IsMapReady && !Game.Instance.Camera.CameraRef.Enabled);
         Assert.False(IsLastLevelRecorded);
         Assert.DoesNotContain(Scenes.FindComponents<CreditsButton>(includeInactive: true), button => button.IsClicked);
     }
