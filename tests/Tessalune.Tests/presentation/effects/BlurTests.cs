@@ -19,18 +19,18 @@ public class BlurTests
         Blur.Hide(() => finished.Add("hidden"));
         host.Step(10);
         Assert.True(State is (true, > 0 and < 1, true));
-        host.RunFor(0.2);
+        host.RunFor(Blur.m_HideDuration);
         Assert.Equal((false, 0, false), State);
 
         Blur.Show(() => finished.Add("dropped"));
         host.Step(5);
         Blur.SetVisibleInstant(false);
-        host.RunFor(0.3);
+        host.RunFor(1);
         Assert.Equal((false, 0, false), State);
 
         Blur.Hide(() => finished.Add("completed"));
         Blur.SetVisible(true);
-        host.RunFor(0.3);
+        host.RunFor(1);
         Assert.Equal((true, 1, false), State);
         Assert.Equal(["hidden", "completed"], finished);
     }
