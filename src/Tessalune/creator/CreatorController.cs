@@ -33,7 +33,15 @@ public sealed partial class CreatorController : Component
     /// <summary>A text input has the keyboard.</summary>
     public bool UIFocused { get; private set; }
 
-    public ArrangementSize? ArrangementSize { get; private set; }
+    public ArrangementSize ArrangementSize
+    {
+        get => field ?? new ArrangementSize(CurrentArrangement);
+        internal set
+        {
+            field = value;
+            ArrangementSizeChanged?.Invoke(value);
+        }
+    }
 
     /// <summary>The slot that the pointer met last, unless it has met a hint since.</summary>
     public SlotView? SelectedSlot
@@ -191,11 +199,7 @@ public sealed partial class CreatorController : Component
         RebuildHints();
     }
 
-    internal void Measure()
-    {
-        ArrangementSize = new ArrangementSize(CurrentArrangement);
-        ArrangementSizeChanged?.Invoke(ArrangementSize);
-    }
+    internal void Measure() => ArrangementSize = new ArrangementSize(CurrentArrangement);
 
     protected override void OnWake()
     {

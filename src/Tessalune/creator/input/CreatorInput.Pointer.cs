@@ -18,6 +18,8 @@ public sealed partial class CreatorInput
     internal int m_CarrySortingLift;
 
     private Routine? m_PressRoutine;
+    private bool m_IsLeftMouseRoutineWorking;
+    private float m_Timer;
     private FieldView? m_DraggableField;
 
     public bool IsCarrying => m_DraggableField is not null;
@@ -35,16 +37,20 @@ public sealed partial class CreatorInput
 
     public void OnMouseRightButtonPressed() => Creator.OpenContextMenu();
 
-    public void OnMouseLeftButtonReleased() => PutDownDraggableField();
+    public void OnMouseLeftButtonReleased()
+    {
+        m_IsLeftMouseRoutineWorking = false;
+        PutDownDraggableField();
+    }
 
     /// <summary>Makes the running press neither a click nor a hold, because it has become something else.</summary>
     public void CancelPress() => m_PressRoutine?.Stop();
 
     public IEnumerator<Wait> WhenLeftMouseButtonPressedEnumerator()
     {
-        for (var held = 0f; Input.IsHeld(PointerButton.Left); held += Time.DeltaTime)
+        for (m_Timer = 0; m_IsLeftMouseRoutineWorking; m_Timer += Time.DeltaTime)
         {
-            if (held > m_DragFieldTreshold)
+            if (m_Timer > m_DragFieldTreshold)
             {
                 PickUpField();
                 yield break;
@@ -104,8 +110,10 @@ public sealed partial class CreatorInput
             OnMouseLeftButtonReleased();
         }
 
+        // A click may be over within the frame in which it began.
         if (isFree && Creator.ContextMenu.IsHidden && Input.WentDown(PointerButton.Left))
         {
+            m_IsLeftMouseRoutineWorking = Input.IsHeld(PointerButton.Left);
             m_PressRoutine = StartRoutine(WhenLeftMouseButtonPressedEnumerator());
         }
     }
