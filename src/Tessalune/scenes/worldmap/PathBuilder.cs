@@ -15,16 +15,23 @@ internal static class PathBuilder
         var looks = new ButtonLooks();
         var root = scene.MapSpace.Child("Path").With<AdditionalLevelsContainers>();
         var path = root.AddComponent<PathController>(path => path.StepOrder = StepOrders.Path);
-        path.m_Landscape = BuildPath(root, looks, portrait: false);
-        path.m_Portrait = BuildPath(root, looks, portrait: true);
+        var landscape = BuildPath(root, looks, portrait: false);
+        var portrait = BuildPath(root, looks, portrait: true);
+        (path.m_LandscapePathContent, path.m_LandscapePathPointsContent, path.m_LandscapeChooseLevelsContent,
+            path.m_LandscapeTutorialButton, path.m_LandscapeCreditsButton,
+            path.m_LowestHelperLineLandscape, path.m_HighestHelperLineLandscape) = landscape;
+        (path.m_PortraitPathContent, path.m_PortraitPathPointsContent, path.m_PortraitChooseLevelsContent,
+            path.m_PortraitTutorialButton, path.m_PortraitCreditsButton,
+            path.m_LowestHelperLinePortrait, path.m_HighestHelperLinePortrait) = portrait;
+
         var totems = TotemsBuilder.Build(scene, path, looks);
-        Neighbours.Link(path.m_Landscape, totems);
-        Neighbours.Link(path.m_Portrait, totems);
+        Neighbours.Link(landscape, totems);
+        Neighbours.Link(portrait, totems);
 
         scene.Map.SceneObject.Child("Cursor").With<SelectedLevelController>().With<FocusPointManager>(focus =>
         {
-            focus.m_LandscapePointsContent = BuildFocusPoints(scene.MapSpace, path.m_Landscape);
-            focus.m_PortraitPointsContent = BuildFocusPoints(scene.MapSpace, path.m_Portrait);
+            focus.m_LandscapePointsContent = BuildFocusPoints(scene.MapSpace, landscape);
+            focus.m_PortraitPointsContent = BuildFocusPoints(scene.MapSpace, portrait);
         });
         AfterLevelBuilder.Build(scene);
     }
@@ -47,16 +54,14 @@ internal static class PathBuilder
             buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, biome);
         }
 
-        return new OrientedPath
-        {
-            PathContent = content,
-            PathPointsContent = dots,
-            ChooseLevelsContent = levels,
-            TutorialButton = buttons.Tutorial(content.Child($"TutorialButton{name}").At(MapFiles.Point(layout.Tutorial))),
-            CreditsButton = buttons.Credits(content.Child("CreditsButton").At(MapFiles.Point(layout.Credits))),
-            LowestHelperLine = content.Child("LowestHelperLine").Transform,
-            HighestHelperLine = content.Child("HighestHelperLine").Transform,
-        };
+        return new OrientedPath(
+            PathContent: content,
+            PathPointsContent: dots,
+            ChooseLevelsContent: levels,
+            TutorialButton: buttons.Tutorial(content.Child($"TutorialButton{name}").At(MapFiles.Point(layout.Tutorial))),
+            CreditsButton: buttons.Credits(content.Child("CreditsButton").At(MapFiles.Point(layout.Credits))),
+            LowestHelperLine: content.Child("LowestHelperLine").Transform,
+            HighestHelperLine: content.Child("HighestHelperLine").Transform);
     }
 
     private static Transform BuildFocusPoints(SceneObject mapSpace, OrientedPath path)

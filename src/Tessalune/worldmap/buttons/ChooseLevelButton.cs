@@ -9,6 +9,9 @@ public sealed class ChooseLevelButton : MapButton
 {
     internal ELevelSource m_Source = ELevelSource.Default;
 
+    /// <summary>The level is a multi-stage board.</summary>
+    internal bool m_IsProgressive { get; set; }
+
     public event Action<bool>? FavoriteStatusChanged;
 
     /// <summary>The button has landed on the board's central field.</summary>
@@ -19,9 +22,6 @@ public sealed class ChooseLevelButton : MapButton
     public event Action<ChooseLevelButtonIcon>? IconStatusChanged;
 
     public BiomeLookData BiomeSettings { get; set; } = null!;
-
-    /// <summary>The level is a multi-stage board.</summary>
-    public bool IsProgressive { get; internal set; }
 
     /// <summary>Shown in place of the level's number unless empty.</summary>
     public string? VisibleName { get; set; }
@@ -75,7 +75,7 @@ public sealed class ChooseLevelButton : MapButton
         }
 
         WorldMap.Play(ESoundName.SFX004B_Interaction);
-        if (IsProgressive)
+        if (m_IsProgressive)
         {
             WorldMap.Path.OpenProgressiveLevel(this);
         }

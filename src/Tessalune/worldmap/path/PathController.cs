@@ -3,16 +3,10 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>Owns the path of the orientation on screen: sets it up from the progress, shows it and hides it.</summary>
 public sealed partial class PathController : Component
 {
-    internal OrientedPath m_Portrait = null!;
-    internal OrientedPath m_Landscape = null!;
-    internal SceneObject m_TotemButtonsContent = null!;
-
+    private readonly Dictionary<bool, bool> m_IsInited = new() { [true] = false, [false] = false };
     private bool m_ProgressLoaded;
     private bool m_LevelsRefreshed;
     private bool m_AreLevelsVisible = true;
-
-    // The path that the lists hold.
-    private OrientedPath? m_Listed;
 
     /// <summary>The lists hold the other path now; whoever keeps a button asks <see cref="OnScreen"/>.</summary>
     public event Action? Turned;
@@ -23,22 +17,6 @@ public sealed partial class PathController : Component
     /// <summary>The main levels on screen, indexed by their ids.</summary>
     public List<ChooseLevelButton> DefaultLevelButtons { get; private set; } = [];
     public List<PathPoint> PathPoints { get; private set; } = [];
-
-    public bool IsPortrait => WorldMap.IsPortrait;
-    public Transform ChooseLevelsContent => Current.ChooseLevelsContent.Transform;
-    public SceneObject CurrentPathPointsContent => Current.PathPointsContent;
-    public ChooseLevelButton CurrentTutorialButton => Current.TutorialButton;
-    public CreditsButton CurrentCreditsButton => Current.CreditsButton;
-    public AdditionalLevelsContainers AdditionalContainers => field ??= Require<AdditionalLevelsContainers>();
-
-    // Placed whenever they are asked for, so that they fit every shape the screen takes.
-    public Transform LowestHelperLine => Place(Current.LowestHelperLine, WorldMap.Scroll.LowestContentPositionInWorld());
-    public Transform HighestHelperLine => Place(Current.HighestHelperLine, WorldMap.Scroll.HighestContentPositionInWorld());
-
-    private OrientedPath Wanted => IsPortrait ? m_Portrait : m_Landscape;
-
-    // The screen turns a few frames before it says so; until then the path in the lists is still the one in view.
-    private OrientedPath Current => m_Listed ?? Wanted;
 
     public void ValidateInit()
     {
@@ -51,29 +29,29 @@ public sealed partial class PathController : Component
     /// <summary>Sets up the path of the orientation on screen, which takes over from the other one.</summary>
     public void Init()
     {
-        var (previous, previousButtons) = (m_Listed, ChooseLevelButtons);
-        if (previous == Wanted)
+        if (m_IsPortraitListed == IsPortrait)
         {
             return;
         }
 
+        var (isFirst, previousButtons, previousCredits) = (m_IsPortraitListed is null, ChooseLevelButtons, CurrentCreditsButton);
         RefreshPathContent();
-        List(Wanted);
-        if (previous is null)
+        List(IsPortrait);
+        if (isFirst)
         {
             RestoreProgress();
             WorldMap.Cursor.SelectStartButton();
         }
         else
         {
-            TakeOver(previous, previousButtons);
+            TakeOver(previousButtons, previousCredits);
         }
     }
 
     public void RefreshPathContent()
     {
-        m_Portrait.PathContent.SetActive(IsPortrait);
-        m_Landscape.PathContent.SetActive(!IsPortrait);
+        m_PortraitPathContent.SetActive(IsPortrait);
+        m_LandscapePathContent.SetActive(!IsPortrait);
     }
 
     /// <summary>The button that stands for the given one on the path now on screen.</summary>
@@ -117,36 +95,30 @@ public sealed partial class PathController : Component
         };
     }
 
-    private static Transform Place(Transform line, float worldHeight)
-    {
-        line.Position = line.Position with { Y = worldHeight };
-        return line;
-    }
-
     private void Arrive(ref bool flag)
     {
         flag = true;
         ValidateInit();
     }
 
-    private void List(OrientedPath path)
+    private void List(bool portrait)
     {
-        m_Listed = path;
-        ChooseLevelButtons = path.ChooseLevelsContent.GetComponentsInChildren<ChooseLevelButton>(includeInactive: true);
-        ChooseLevelButtons.Add(path.TutorialButton);
+        m_IsPortraitListed = portrait;
+        ChooseLevelButtons = ChooseLevelsContent.SceneObject.GetComponentsInChildren<ChooseLevelButton>(includeInactive: true);
+        ChooseLevelButtons.Add(CurrentTutorialButton);
         DefaultLevelButtons = ChooseLevelButtons.FindAll(button => button.Source == ELevelSource.Default);
-        PathPoints = path.PathPointsContent.GetComponentsInChildren<PathPoint>(includeInactive: true);
-        if (!path.IsInited)
+        PathPoints = CurrentPathPointsContent.GetComponentsInChildren<PathPoint>(includeInactive: true);
+        if (!m_IsInited[portrait])
         {
-            path.IsInited = true;
+            m_IsInited[portrait] = true;
             ForEachObject(item => item.Init(this));
             ChooseLevelButtons.ForEach(button => button.ScreenMiddleReached += PlayLevel);
-            path.CreditsButton.Status = MapButtonStatus.Available;
+            CurrentCreditsButton.Status = MapButtonStatus.Available;
         }
     }
 
     // Leaves the new path as the player left the old one, whichever screen is open.
-    private void TakeOver(OrientedPath previous, List<ChooseLevelButton> previousButtons)
+    private void TakeOver(List<ChooseLevelButton> previousButtons, CreditsButton previousCredits)
     {
         foreach (var old in previousButtons)
         {
@@ -154,7 +126,7 @@ public sealed partial class PathController : Component
             (button.Status, button.IsFavorite) = (old.Status, old.IsFavorite);
         }
 
-        (previous.CreditsButton.IsClicked, CurrentCreditsButton.IsClicked) = (false, previous.CreditsButton.IsClicked);
+        (previousCredits.IsClicked, CurrentCreditsButton.IsClicked) = (false, previousCredits.IsClicked);
         if (WorldMap.Progress.CurrentButton is { } played)
         {
             WorldMap.Progress.CurrentButton = OnScreen(played);

@@ -101,15 +101,19 @@ public sealed partial class Totem
             return;
         }
 
-        if (!IsUnlocked && m_Progress.IsTotemUnlocked(m_BiomeType))
-        {
-            Trigger(UnlockTrigger);
-            UnlockButtons(startInit: true);
-        }
-
+        ValidateTotemProgress(m_Progress);
         if (m_AreLevelsDue)
         {
             m_ContentButtons.ForEach(level => WorldMap.Path.ValidateLevelFavorites(WorldMap.Path.ValidateLevelStatus(level)));
+        }
+    }
+
+    private void ValidateTotemProgress(TotalProgress progress)
+    {
+        if (!IsUnlocked && progress.IsTotemUnlocked(m_BiomeType))
+        {
+            Trigger(UnlockTrigger);
+            UnlockButtons(startInit: true);
         }
     }
 

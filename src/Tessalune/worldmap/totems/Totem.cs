@@ -143,11 +143,7 @@ public sealed partial class Totem : Component
 
     protected override void OnWake()
     {
-        WorldMap.Progress.ProgressLoaded += progress =>
-        {
-            m_Progress = progress;
-            RestoreProgress();
-        };
+        WorldMap.Progress.ProgressLoaded += OnProgressLoaded;
         CurrentStatus = ETotemStatus.Locked;
     }
 
@@ -155,6 +151,12 @@ public sealed partial class Totem : Component
     {
         var (height, range) = (WorldMap.Scroll.Content.Position.Y, VisibleRange);
         TargetButton?.InRange = height > range.X && height < range.Y;
+    }
+
+    private void OnProgressLoaded(TotalProgress progress)
+    {
+        m_Progress = progress;
+        RestoreProgress();
     }
 
     private void Link(TotemButton button)

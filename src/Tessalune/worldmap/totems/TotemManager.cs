@@ -54,8 +54,9 @@ public sealed class TotemManager : Component
     public void FocusOnTotemButton(EBiomeType biome) =>
         WorldMap.Scroll.ScrollTo(TotemButtons[EBiomeTypeToID(biome)].Transform.Position);
 
-    protected override void OnWake() =>
-        WorldMap.Progress.TotemBecameAvailable += id => Totems.ElementAtOrDefault(id)?.SetTotemAvailable();
+    protected override void OnWake() => WorldMap.Progress.TotemBecameAvailable += OnTotemBecameAvailable;
+
+    private void OnTotemBecameAvailable(int id) => Totems.ElementAtOrDefault(id)?.SetTotemAvailable();
 
     private void OnTotemStatusChanged(ETotemStatus status)
     {

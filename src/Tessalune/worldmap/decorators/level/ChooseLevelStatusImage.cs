@@ -20,14 +20,14 @@ public sealed class ChooseLevelStatusImage : LevelButtonDecorator
 
     protected override void OnInit() => (Renderer.Enabled, m_Target) = (false, null);
 
-    protected override void OnShown() => SwitchTo(Wanted);
+    protected override void OnShown() => ValidateSprite();
 
-    protected override void OnStatusChanged(MapButtonStatus status) => SwitchTo(Wanted);
+    protected override void OnStatusChanged(MapButtonStatus status) => ValidateSprite();
 
     protected override void OnIconChanged(ChooseLevelButtonIcon icon)
     {
         m_CurrentIcon = icon;
-        SwitchTo(Wanted);
+        ValidateSprite();
     }
 
     protected override void OnSomePressed(IPathObject? pressed, bool instant)
@@ -36,6 +36,8 @@ public sealed class ChooseLevelStatusImage : LevelButtonDecorator
         SwitchTo(null);
         FinishAnimationIf(instant);
     }
+
+    private void ValidateSprite() => SwitchTo(Wanted);
 
     private void SwitchTo(Sprite? sprite)
     {

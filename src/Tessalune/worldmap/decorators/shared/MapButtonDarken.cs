@@ -18,9 +18,12 @@ public sealed class MapButtonDarken : MapButtonDecorator<MapButton>
     protected override void OnInit()
     {
         Renderer.SetTint(Config.FieldColor);
-        FollowController(() => OnSelectedChanged(Owner.IsSelected));
+        FollowController(ValidateEnabled);
     }
 
-    protected override void OnSelectedChanged(bool selected) =>
-        Animate().Append(Renderer.TweenTint(selected && WorldMap.IsJoyActive ? Dark : Config.FieldColor, m_SelectFieldFadeDuration));
+    protected override void OnSelectedChanged(bool selected) => TweenTo(selected && WorldMap.IsJoyActive);
+
+    private void ValidateEnabled() => OnSelectedChanged(Owner.IsSelected);
+
+    private void TweenTo(bool dark) => Animate().Append(Renderer.TweenTint(dark ? Dark : Config.FieldColor, m_SelectFieldFadeDuration));
 }

@@ -8,8 +8,7 @@ public abstract class IntermediateStoryPoint : Component
     internal ELevelSource m_SupportedSources = ELevelSource.Default | ELevelSource.Progressive | ELevelSource.Tutorial;
     internal EPlatformType m_VisibleOnPlatforms = EPlatformType.Mobile;
 
-    private Routine? m_CurrentRoutine;
-
+    public Routine? CurrentRoutine { get; private set; }
     public bool Done { get; private set; }
 
     protected static IntermediateController Panel => WorldMap.Panel;
@@ -27,7 +26,7 @@ public abstract class IntermediateStoryPoint : Component
         ActOnce();
         if (applies && Pause is { } pause)
         {
-            m_CurrentRoutine = StartRoutine(ContinueAfter(pause, callback));
+            CurrentRoutine = StartRoutine(ContinueAfter(pause, callback));
         }
         else
         {
@@ -39,7 +38,7 @@ public abstract class IntermediateStoryPoint : Component
 
     public virtual void ForceComplete()
     {
-        m_CurrentRoutine?.Stop();
+        CurrentRoutine?.Stop();
         ActOnce();
     }
 
