@@ -44,12 +44,8 @@ public sealed class CreditsView : TitledView
     public override void Open()
     {
         base.Open();
-        this.StartMethodDelayed(m_StartDelay, ShowOpening);
-        foreach (var graphic in Graphics)
-        {
-            graphic.Alpha = 0;
-        }
-
+        CreditsFlow();
+        SetCreditsVisible(false);
         m_Title.SetVisible(false);
         m_SkipButton.Interactable = CreditsShown = false;
         if (!IsBusy)
@@ -68,7 +64,7 @@ public sealed class CreditsView : TitledView
     public override void Close()
     {
         base.Close();
-        m_TweenCreditsFadeSeq?.Kill();
+        SetCreditsVisible(false);
         m_Title.SetVisible(false);
         if (IsBusy)
         {
@@ -89,11 +85,16 @@ public sealed class CreditsView : TitledView
     // This screen froze the input itself, so it does not ask.
     protected override void OnUpdate()
     {
-        if (!SkipInput.IsGiven)
+        if (SkipInput.IsGiven)
         {
-            return;
+            InputSkip();
         }
+    }
 
+    protected override void OnHideComplete() => OnTitleHideComplete();
+
+    private void InputSkip()
+    {
         if (CreditsShown)
         {
             HideCredits();
@@ -104,7 +105,18 @@ public sealed class CreditsView : TitledView
         }
     }
 
-    protected override void OnTitleHideComplete() => ShowCredits();
+    private void CreditsFlow() => this.StartMethodDelayed(m_StartDelay, ShowOpening);
+
+    private void OnTitleHideComplete() => ShowCredits();
+
+    private void SetCreditsVisible(bool value)
+    {
+        m_TweenCreditsFadeSeq?.Kill();
+        foreach (var graphic in Graphics)
+        {
+            graphic.Alpha = value ? 1 : 0;
+        }
+    }
 
     private void ShowOpening()
     {

@@ -54,7 +54,9 @@ public sealed class OpeningView : TitledView
         m_WasSkipping = isSkipping;
     }
 
-    protected override void OnTitleHideComplete()
+    protected override void OnHideComplete() => Complete();
+
+    private void Complete()
     {
         var tutorialCompleted = Game.Instance.TutorialCompleted;
         UIManager.Instance.GoToView(EView.BiomeView);

@@ -7,7 +7,7 @@ public abstract class TitledView : BaseView
 {
     internal TitleAnimation m_Title = null!;
 
-    private Routine? m_HoldRoutine;
+    private Routine? m_IsShownRoutine;
 
     /// <summary>How long the title stays once it is whole.</summary>
     protected abstract float HoldDuration { get; }
@@ -18,27 +18,40 @@ public abstract class TitledView : BaseView
     /// <summary>The title is coming in or standing, so <see cref="SkipTitle"/> has something to cut short.</summary>
     protected bool CanSkipTitle => m_Title.CurrentStatus is ETitleAnimationStatus.Showing or ETitleAnimationStatus.Visible;
 
-    protected abstract void OnTitleHideComplete();
+    /// <summary>The title has gone.</summary>
+    protected abstract void OnHideComplete();
 
-    protected void PlayTitle() => m_Title.TweenVisible(() => Hold(HoldDuration));
+    protected void PlayTitle() => m_Title.TweenVisible(OnShowComplete);
 
     protected void SkipTitle()
     {
         if (m_Title.CurrentStatus == ETitleAnimationStatus.Showing)
         {
-            m_Title.StopAnimation();
-            Hold(SkippedHoldDuration);
+            OnSkipShowing();
         }
         else if (m_Title.CurrentStatus == ETitleAnimationStatus.Visible)
         {
-            m_HoldRoutine?.Stop();
-            m_Title.TweenVisible(OnTitleHideComplete);
+            CallSkipFadeOut();
         }
     }
 
-    private void Hold(float seconds)
+    private void OnShowComplete() => ShowTitleDelay(HoldDuration);
+
+    private void OnSkipShowing()
     {
-        m_HoldRoutine?.Stop();
-        m_HoldRoutine = this.StartMethodDelayed(seconds, () => m_Title.FadeOutTitle(OnTitleHideComplete));
+        m_Title.StopAnimation();
+        ShowTitleDelay(SkippedHoldDuration);
+    }
+
+    private void CallSkipFadeOut()
+    {
+        m_IsShownRoutine?.Stop();
+        m_Title.TweenVisible(OnHideComplete);
+    }
+
+    private void ShowTitleDelay(float seconds)
+    {
+        m_IsShownRoutine?.Stop();
+        m_IsShownRoutine = this.StartMethodDelayed(seconds, () => m_Title.FadeOutTitle(OnHideComplete));
     }
 }

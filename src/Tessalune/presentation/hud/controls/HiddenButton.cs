@@ -7,18 +7,19 @@ public sealed class HiddenButton : Component
     internal int m_TargetClickCount = 4;
 
     private int m_ClickCounter;
-    private Routine? m_AfterClickRoutine;
 
     public event Action? ButtonListeners;
 
     public ButtonEvent OnClickEvent { get; } = new();
 
+    private Routine? AfterClickRoutine { get; set; }
+
     public void OnClick()
     {
-        m_AfterClickRoutine?.Stop();
+        AfterClickRoutine?.Stop();
         if (++m_ClickCounter < m_TargetClickCount)
         {
-            m_AfterClickRoutine = this.StartMethodDelayed(m_MaxClickBreak, () => m_ClickCounter = 0);
+            AfterClickRoutine = this.StartMethodDelayed(m_MaxClickBreak, () => m_ClickCounter = 0);
             return;
         }
 

@@ -7,11 +7,15 @@ public class UIBaseElement : Component, IUIElement
 
     internal float m_FadeTime = 0.2f;
 
-    private readonly List<(Renderer Renderer, float BaseAlpha)> m_SpriteRenderers = [];
+    private readonly List<Renderer> m_SpriteRenderers = [];
+    private readonly List<float> m_SpritesBaseAlpha = [];
     private Sequence? m_FadeSeq;
 
-    public virtual void Init() =>
-        m_SpriteRenderers.AddRange(GetComponentsInChildren<Renderer>().Select(renderer => (renderer, renderer.Alpha)));
+    public virtual void Init()
+    {
+        m_SpriteRenderers.AddRange(GetComponentsInChildren<Renderer>());
+        m_SpritesBaseAlpha.AddRange(m_SpriteRenderers.Select(renderer => renderer.Alpha));
+    }
 
     public virtual void Show(float duration)
     {
@@ -25,7 +29,7 @@ public class UIBaseElement : Component, IUIElement
     {
         duration = duration > 0 ? duration : m_FadeTime;
         var sequence = RestartSequence(ref m_FadeSeq);
-        foreach (var (renderer, baseAlpha) in m_SpriteRenderers)
+        foreach (var (renderer, baseAlpha) in m_SpriteRenderers.Zip(m_SpritesBaseAlpha))
         {
             var alpha = isVisible ? baseAlpha : 0;
             sequence.Insert(0, renderer.Material.Shader.Name == OverlayShaderName

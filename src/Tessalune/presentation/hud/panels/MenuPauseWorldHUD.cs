@@ -80,6 +80,11 @@ public sealed class MenuPauseWorldHUD : BoardHUD
         m_IphoneXContent?.SetActive(false);
     }
 
+    /// <summary>Every platform shows the same menu, so there is nothing to adjust.</summary>
+    public void ValidatePlatformSettings()
+    {
+    }
+
     protected override void OnStart()
     {
         var input = Settings.Instance.Input;
