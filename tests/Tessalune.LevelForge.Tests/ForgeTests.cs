@@ -2,7 +2,7 @@ namespace Varnel.Tessalune.LevelForge.Tests;
 
 public sealed class ForgeTests
 {
-    private static readonly List<Outline> Outlines = OutlineParser.ReadFolder(Path.Combine(AppContext.BaseDirectory, "outlines"));
+    private static readonly List<Outline> s_Outlines = OutlineParser.ReadFolder(Path.Combine(AppContext.BaseDirectory, "outlines"));
 
     // One level for each element and grade: forging all of them takes over a minute.
     [Theory]
@@ -13,7 +13,7 @@ public sealed class ForgeTests
     [InlineData("extra/03")]
     public void Forging_an_outline_again_gives_the_shipped_file(string name)
     {
-        var outline = Outlines.Single(each => each.Name == name);
+        var outline = s_Outlines.Single(each => each.Name == name);
 
         Assert.Equal(new ShippedLevel(name).Text, LevelWriter.ToJson(Forge.Search(outline)!.ToLevel(outline)));
     }
@@ -21,8 +21,8 @@ public sealed class ForgeTests
     [Fact]
     public void Every_shipped_file_is_up_to_date_with_its_outline()
     {
-        Assert.Equal(ShippedLevel.Campaign.Select(level => level.Name), Outlines.Select(outline => outline.Name));
-        Assert.All(Outlines.Zip(ShippedLevel.Campaign), pair =>
+        Assert.Equal(ShippedLevel.Campaign.Select(level => level.Name), s_Outlines.Select(outline => outline.Name));
+        Assert.All(s_Outlines.Zip(ShippedLevel.Campaign), pair =>
         {
             var (outline, level) = pair;
             Assert.Equal((outline.Id, outline.Title, outline.Grade), (level.Level.Id, level.Level.Title, level.Grade));

@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.LevelForge.Tests;
 internal sealed class ShippedLevel
 {
     // Spelled out again rather than borrowed from the forge, so that a wrong direction there cannot hide here.
-    private static readonly (int X, int Y)[] Offsets = [(0, 1), (1, 0), (1, -1), (0, -1), (-1, 0), (-1, 1)];
+    private static readonly (int X, int Y)[] s_Offsets = [(0, 1), (1, 0), (1, -1), (0, -1), (-1, 0), (-1, 1)];
 
     public ShippedLevel(string name)
     {
@@ -62,7 +62,7 @@ internal sealed class ShippedLevel
 
     private int[] Trace(Hint hint)
     {
-        var (x, y) = Offsets[(int)hint.Direction];
+        var (x, y) = s_Offsets[(int)hint.Direction];
         return
         [
             .. Enumerable.Range(1, Fields.Length)

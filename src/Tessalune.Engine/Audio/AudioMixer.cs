@@ -11,9 +11,9 @@ public sealed class AudioMixer
     private const int FusionFrames = SampleRate / 40;
 
     // Only Play fills a channel and only Mix empties it, so the two threads need no lock.
-    private readonly Voice?[] _channels = new Voice?[ChannelCount];
-    private readonly ClipReader?[] _readers = new ClipReader?[ChannelCount];
-    private readonly Limiter _limiter = new();
+    private readonly Voice?[] m_Channels = new Voice?[ChannelCount];
+    private readonly ClipReader?[] m_Readers = new ClipReader?[ChannelCount];
+    private readonly Limiter m_Limiter = new();
 
     /// <summary>
     /// Starts a clip; call it from one thread. The voice stays silent when every channel is taken, or when the same sound
@@ -22,10 +22,10 @@ public sealed class AudioMixer
     public Voice Play(AudioClip clip, bool loop, float volume)
     {
         var voice = new Voice(clip, loop, volume);
-        int channel = Array.IndexOf(_channels, null);
+        int channel = Array.IndexOf(m_Channels, null);
         if (channel >= 0 && (loop || !HasJustStarted(clip)))
         {
-            Volatile.Write(ref _channels[channel], voice);
+            Volatile.Write(ref m_Channels[channel], voice);
         }
 
         return voice;
@@ -38,18 +38,18 @@ public sealed class AudioMixer
         stereo = stereo[..(stereo.Length / 2 * 2)];
         for (int i = 0; i < ChannelCount; i++)
         {
-            if (Volatile.Read(ref _channels[i]) is { } voice && !voice.MixInto(stereo, _readers[i] ??= new ClipReader()))
+            if (Volatile.Read(ref m_Channels[i]) is { } voice && !voice.MixInto(stereo, m_Readers[i] ??= new ClipReader()))
             {
-                Volatile.Write(ref _channels[i], null);
+                Volatile.Write(ref m_Channels[i], null);
             }
         }
 
-        _limiter.Process(stereo);
+        m_Limiter.Process(stereo);
     }
 
     private bool HasJustStarted(AudioClip clip)
     {
-        foreach (Voice? voice in _channels)
+        foreach (Voice? voice in m_Channels)
         {
             if (voice is { Loop: false, IsStopped: false, Volume: > 0, Position: < FusionFrames } && voice.Clip.IsSameSound(clip))
             {

@@ -8,18 +8,18 @@ internal sealed class Limiter
     private const float Attack = 1 / (0.001f * AudioMixer.SampleRate);
     private const float Release = 1 - 1 / (0.2f * AudioMixer.SampleRate);
 
-    private float _peak = Threshold;
-    private float _gain = 1;
+    private float m_Peak = Threshold;
+    private float m_Gain = 1;
 
     public void Process(Span<float> stereo)
     {
         for (int i = 0; i < stereo.Length; i += 2)
         {
             float level = Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1]));
-            _peak = Math.Max(Math.Max(level, Threshold), _peak * Release);
-            _gain += (Threshold / _peak - _gain) * Attack;
-            stereo[i] = Round(stereo[i] * _gain);
-            stereo[i + 1] = Round(stereo[i + 1] * _gain);
+            m_Peak = Math.Max(Math.Max(level, Threshold), m_Peak * Release);
+            m_Gain += (Threshold / m_Peak - m_Gain) * Attack;
+            stereo[i] = Round(stereo[i] * m_Gain);
+            stereo[i + 1] = Round(stereo[i + 1] * m_Gain);
         }
     }
 

@@ -10,12 +10,12 @@ public class AudioMixerTests
     /// <summary>A clean 200 Hz sine of amplitude 0.5 moves 0.013 from one frame to the next; a click moves far more.</summary>
     private const float SmoothStep = 0.02f;
 
-    private readonly AudioMixer _mixer = new();
+    private readonly AudioMixer m_Mixer = new();
 
     [Fact]
     public void ALoopWrapsRoundWithoutASeam()
     {
-        _mixer.Play(Loop(_ => 0.5), loop: true, 1);
+        m_Mixer.Play(Loop(_ => 0.5), loop: true, 1);
 
         var heard = Listen(3.2);
 
@@ -29,13 +29,13 @@ public class AudioMixerTests
         var swell = Loop(time => 0.5 * Math.Sin(Math.PI * time));
         var reference = new AudioMixer();
         reference.Play(swell, loop: true, 1);
-        var voice = _mixer.Play(swell, loop: true, 0);
+        var voice = m_Mixer.Play(swell, loop: true, 0);
         var buffer = new float[Rate * 2];
         Assert.All(Listen(0.313), sample => Assert.Equal(0, sample));
 
         // The decoder allocates for every packet, so no allocation means no decoding.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _mixer.Mix(buffer);
+        m_Mixer.Mix(buffer);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         voice.Volume = 1;
@@ -46,7 +46,7 @@ public class AudioMixerTests
     [Fact]
     public void VolumeChangesAndStoppingDoNotClick()
     {
-        var voice = _mixer.Play(Loop(_ => 0.5), loop: true, 1);
+        var voice = m_Mixer.Play(Loop(_ => 0.5), loop: true, 1);
         var loud = Listen(0.1037);
         voice.Volume = 0.2f;
         var soft = Listen(0.1);
@@ -65,13 +65,13 @@ public class AudioMixerTests
         AudioClip[] takes = [Once("tap/1", 0.1), Once("tap/2", 0.1)];
         for (int i = 0; i < 30; i++)
         {
-            _mixer.Play(takes[i % 2], loop: false, 1);
+            m_Mixer.Play(takes[i % 2], loop: false, 1);
         }
 
         Assert.Equal(0.1, Listen(0.05).Max(), 0.02);
 
-        _mixer.Play(takes[0], loop: false, 1);
-        _mixer.Play(Once("chime/1", 0.1), loop: false, 1);
+        m_Mixer.Play(takes[0], loop: false, 1);
+        m_Mixer.Play(Once("chime/1", 0.1), loop: false, 1);
         Assert.Equal(0.3, Listen(0.05).Max(), 0.03);
     }
 
@@ -80,7 +80,7 @@ public class AudioMixerTests
     {
         for (int i = 0; i < 40; i++)
         {
-            _mixer.Play(Once($"sound{i}", 0.5), loop: false, 1);
+            m_Mixer.Play(Once($"sound{i}", 0.5), loop: false, 1);
         }
 
         var burst = Listen(0.4);
@@ -89,7 +89,7 @@ public class AudioMixerTests
         Assert.InRange(LargestStep(burst[(Rate / 10)..]), 0, 0.03);
 
         Listen(1.5);
-        _mixer.Play(Once("after", 0.5), loop: false, 1);
+        m_Mixer.Play(Once("after", 0.5), loop: false, 1);
         Assert.Equal(0.5, Listen(0.2).Max(), 0.04);
     }
 
@@ -104,7 +104,7 @@ public class AudioMixerTests
         for (int i = 0; i < 200; i++)
         {
             random.NextBytes(data.AsSpan(10, 40));
-            _mixer.Play(AudioClip.Decode("garbled", data), loop: false, 1);
+            m_Mixer.Play(AudioClip.Decode("garbled", data), loop: false, 1);
             Assert.InRange(Listen(0.04).Max(Math.Abs), 0, 1);
         }
     }
@@ -131,7 +131,7 @@ public class AudioMixerTests
         var stereo = new float[(int)Math.Round(seconds * Rate) * 2];
         for (int start = 0; start < stereo.Length; start += 1024)
         {
-            (mixer ?? _mixer).Mix(stereo.AsSpan(start, Math.Min(1024, stereo.Length - start)));
+            (mixer ?? m_Mixer).Mix(stereo.AsSpan(start, Math.Min(1024, stereo.Length - start)));
         }
 
         return [.. stereo.Where((_, i) => i % 2 == 0)];

@@ -6,9 +6,9 @@ public sealed class ScoreTests : IDisposable
 {
     private const int Rate = AudioMixer.SampleRate;
 
-    private readonly ContentFolder _folder = new();
+    private readonly ContentFolder m_Folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => m_Folder.Dispose();
 
     [Fact]
     public void StepsShareTheirBarAndHoldsCrossBarLines()
@@ -72,7 +72,7 @@ public sealed class ScoreTests : IDisposable
 
     private Piece Read(string score)
     {
-        _folder.Write("sound/test.score", score);
-        return ScoreReader.Read(_folder.PathOf("sound/test.score")).Single();
+        m_Folder.Write("sound/test.score", score);
+        return ScoreReader.Read(m_Folder.PathOf("sound/test.score")).Single();
     }
 }

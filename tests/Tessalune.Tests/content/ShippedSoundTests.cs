@@ -6,14 +6,14 @@ public class ShippedSoundTests
     private const int Rate = AudioMixer.SampleRate;
     private const string Music = "sound/music/";
 
-    private static readonly Dictionary<string, AudioClip> Clips = ContentArchive
+    private static readonly Dictionary<string, AudioClip> s_Clips = ContentArchive
         .Open("sounds", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content", "maincontent2.archive")))
         .Assets.Values.OfType<AudioClip>().ToDictionary(clip => clip.Name);
 
     [Fact]
     public void EveryEffectIsAudibleHasHeadroomAndNoClickAtEitherEnd()
     {
-        var takes = Clips.Values.Where(clip => !clip.Name.StartsWith(Music, StringComparison.Ordinal)).ToArray();
+        var takes = s_Clips.Values.Where(clip => !clip.Name.StartsWith(Music, StringComparison.Ordinal)).ToArray();
 
         Assert.Equal(29, takes.Count(take => take.Name.EndsWith("/1", StringComparison.Ordinal)));
         Assert.All(takes, take =>
@@ -35,7 +35,7 @@ public class ShippedSoundTests
     [InlineData("sky")]
     public void TheMusicIsLongQuietAndSeamless(string biome)
     {
-        var clip = Clips[Music + biome];
+        var clip = s_Clips[Music + biome];
         var mixer = new AudioMixer();
         var voice = mixer.Play(clip, loop: true, 0);
         Listen(mixer, clip.Length - 1);

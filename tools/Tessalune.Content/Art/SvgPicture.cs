@@ -16,7 +16,7 @@ internal sealed record SvgPicture(string Name, Pixmap Pixels, Rectangle Kept, Re
     private const int Margin = 3;
 
     /// <summary>The SVG parser keeps state in statics.</summary>
-    private static readonly Lock Parser = new();
+    private static readonly Lock s_Parser = new();
 
     public Rect Bounds => Rect.Between(Frame.PointAt(Pixels.ShareOf(Kept).Min), Frame.PointAt(Pixels.ShareOf(Kept).Max));
 
@@ -70,7 +70,7 @@ internal sealed record SvgPicture(string Name, Pixmap Pixels, Rectangle Kept, Re
         root.SetAttributeValue("preserveAspectRatio", "none");
 
         using var svg = new SKSvg();
-        lock (Parser)
+        lock (s_Parser)
         {
             svg.FromSvg(root.ToString());
         }

@@ -16,9 +16,9 @@ internal static class FontBuilder
     /// <summary>An empty square, shown for letters that are left out.</summary>
     private const int StandIn = 0x25A1;
 
-    private static readonly (string Name, string Weight)[] Fonts = [("fonts/Regular", "Medium"), ("fonts/Bold", "Bold")];
+    private static readonly (string Name, string Weight)[] s_Fonts = [("fonts/Regular", "Medium"), ("fonts/Bold", "Bold")];
 
-    private static readonly (int First, int Last)[] Ranges =
+    private static readonly (int First, int Last)[] s_Ranges =
     [
         (0x0020, 0x007E), // Basic Latin
         (0x00A0, 0x017F), // Latin-1 and Latin Extended-A
@@ -30,7 +30,7 @@ internal static class FontBuilder
 
     public static void Write(ArchiveWriter writer)
     {
-        Face[] faces = [.. Fonts.AsParallel().AsOrdered().Select(font => Draw(font.Name, font.Weight))];
+        Face[] faces = [.. s_Fonts.AsParallel().AsOrdered().Select(font => Draw(font.Name, font.Weight))];
         Letter[] letters = [.. faces.SelectMany(face => face.Letters)];
         var (size, cells) = PagePacker.Pack(letters.Select(letter => letter.Field.Area.Size), grid: 4)
             ?? throw new InvalidOperationException("The letters do not fit on one page.");
@@ -56,7 +56,7 @@ internal static class FontBuilder
     {
         using var typeface = InterTypeface.Load(weight);
         using var font = new SKFont(typeface, typeface.UnitsPerEm) { Hinting = SKFontHinting.None, LinearMetrics = true };
-        var codePoints = Ranges.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1))
+        var codePoints = s_Ranges.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1))
             .Where(font.ContainsGlyph).Prepend(Font.MissingGlyph);
         Letter[] letters = [.. codePoints.Select(codePoint => Draw(font, codePoint))];
         return new Face(name, font.Spacing / font.Size, font.Metrics.CapHeight / font.Size, letters);

@@ -7,7 +7,7 @@ internal sealed class Performer(Piece piece, Part part, Mixdown mixdown, Random 
     private const double FirstEcho = 0.22;
     private const double EchoFall = 0.45;
 
-    private int _side = 1;
+    private int m_Side = 1;
 
     public void Play(Note note, double barStart)
     {
@@ -31,11 +31,11 @@ internal sealed class Performer(Piece piece, Part part, Mixdown mixdown, Random 
 
     private void Place(float[] samples, double time, double gain)
     {
-        _side = -_side;
-        mixdown.Add(samples, Dsp.Frames(time), gain, part.Pan + _side * part.Spread * random.Between(0.4, 1), part.Reverb);
+        m_Side = -m_Side;
+        mixdown.Add(samples, Dsp.Frames(time), gain, part.Pan + m_Side * part.Spread * random.Between(0.4, 1), part.Reverb);
         for (var i = 0; part.Echo > 0 && i < Echoes; i++)
         {
-            var pan = (i % 2 == 0 ? -_side : _side) * 0.75;
+            var pan = (i % 2 == 0 ? -m_Side : m_Side) * 0.75;
             mixdown.Add(samples, Dsp.Frames(time + (i + 1) * part.Echo), gain * FirstEcho * Math.Pow(EchoFall, i), pan, 1);
         }
     }

@@ -13,21 +13,21 @@ internal static class Reverb
     /// <summary>Shorter than any line, so a block never reads what it writes and can be worked a line at a time.</summary>
     private const int Block = 256;
 
-    private static readonly int[] Lengths = [1777, 2179, 2593, 3011, 3499, 4027, 4603, 5281];
-    private static readonly int[] Diffusers = [229, 173, 613, 449];
+    private static readonly int[] s_Lengths = [1777, 2179, 2593, 3011, 3499, 4027, 4603, 5281];
+    private static readonly int[] s_Diffusers = [229, 173, 613, 449];
 
     /// <summary>Adds the room's answer to <paramref name="send"/>, which is used up, to the two channels.</summary>
     public static void Add(Span<float> send, float[] left, float[] right, double seconds)
     {
         Darken(send);
-        foreach (var length in Diffusers)
+        foreach (var length in s_Diffusers)
         {
             Diffuse(send, length);
         }
 
         // Small rooms have near walls.
         var size = Math.Clamp(seconds / 2.5, 0.3, 1);
-        var lines = Lengths.Select((length, i) => new Line((int)(length * size), seconds, 0.31 + 0.07 * i)).ToArray();
+        var lines = s_Lengths.Select((length, i) => new Line((int)(length * size), seconds, 0.31 + 0.07 * i)).ToArray();
         // Whatever the decay, the room returns about as much energy as it is sent.
         var gain = Math.Sqrt(1 - lines.Average(line => line.Feedback * line.Feedback)) * 0.5;
         for (var start = 0; start + PreDelay + Block <= send.Length; start += Block)
@@ -104,7 +104,7 @@ internal static class Reverb
         public const float Floor = 1e-15f;
 
         private const int Mask = LineSize - 1;
-        private readonly float[] _delay = new float[LineSize];
+        private readonly float[] m_Delay = new float[LineSize];
 
         public float Feedback { get; } = (float)Math.Pow(0.001, length / (seconds * Dsp.Rate));
         public float[] Samples { get; } = new float[Block];
@@ -112,7 +112,7 @@ internal static class Reverb
         public void Read(int start)
         {
             var (from, to) = (OffsetAt(start), OffsetAt(start + Block));
-            var (delay, samples, slope) = (_delay, Samples, (to - from) / Block);
+            var (delay, samples, slope) = (m_Delay, Samples, (to - from) / Block);
             for (var i = 0; i < samples.Length; i++)
             {
                 var offset = from + slope * i;
@@ -125,7 +125,7 @@ internal static class Reverb
             }
         }
 
-        public void Write(int start) => Samples.CopyTo(_delay, start & Mask);
+        public void Write(int start) => Samples.CopyTo(m_Delay, start & Mask);
 
         private float OffsetAt(int frame) => (float)(Wander * (1 + Math.Sin(Math.Tau * wanderRate * frame / Dsp.Rate)));
     }

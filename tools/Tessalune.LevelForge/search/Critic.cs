@@ -6,7 +6,7 @@ public sealed class Critic(Outline outline, Seating seating)
     private const int PercentOfTwos = 30;
     private const int PercentOpenAtOnce = 25;
 
-    private readonly int[] _groups = [.. outline.Fields.Select(field => field.Group).Where(group => group != 0).Distinct()];
+    private readonly int[] m_Groups = [.. outline.Fields.Select(field => field.Group).Where(group => group != 0).Distinct()];
 
     /// <summary>Judges a draft, or gives null as soon as it is sure to cost more than <paramref name="limit"/>.</summary>
     public Verdict? Judge(Draft draft, int limit)
@@ -82,5 +82,5 @@ public sealed class Critic(Outline outline, Seating seating)
     private bool IsSolvable(Puzzle puzzle) =>
         (outline.Grade < Grade.Supposition || !Ambiguity.Exists(puzzle)) && GradedSolver.Solve(puzzle, outline.Grade).IsSolved;
 
-    private int IdleGroups(Draft draft) => _groups.Count(group => !Ambiguity.Exists(draft.WithoutLinks(group).ToPuzzle()));
+    private int IdleGroups(Draft draft) => m_Groups.Count(group => !Ambiguity.Exists(draft.WithoutLinks(group).ToPuzzle()));
 }

@@ -8,38 +8,38 @@ public sealed class Forge
     private const int StartHeat = 12;
     private const int EndHeat = 2;
 
-    private readonly Outline _outline;
-    private readonly Seating _seating;
-    private readonly Critic _critic;
-    private readonly Random _random;
+    private readonly Outline m_Outline;
+    private readonly Seating m_Seating;
+    private readonly Critic m_Critic;
+    private readonly Random m_Random;
 
     private Forge(Outline outline)
     {
-        _outline = outline;
-        _seating = new Seating(outline);
-        _critic = new Critic(outline, _seating);
-        _random = new Random(outline.Seed);
+        m_Outline = outline;
+        m_Seating = new Seating(outline);
+        m_Critic = new Critic(outline, m_Seating);
+        m_Random = new Random(outline.Seed);
     }
 
     /// <summary>The best faultless draft found, or null when the outline asks for too much.</summary>
     public static Draft? Search(Outline outline)
     {
         var forge = new Forge(outline);
-        return forge._seating.Seats.Count == 0
+        return forge.m_Seating.Seats.Count == 0
             ? null
             : Enumerable.Range(0, Attempts).Select(_ => forge.Anneal()).FirstOrDefault(draft => draft is not null);
     }
 
     private Draft? Anneal()
     {
-        var (draft, cost) = (Draft.Blank(_outline), int.MaxValue / 2);
+        var (draft, cost) = (Draft.Blank(m_Outline), int.MaxValue / 2);
         (Draft? Draft, int Cost) best = (null, int.MaxValue);
-        var moves = MovesPerField * _outline.Fields.Count;
+        var moves = MovesPerField * m_Outline.Fields.Count;
         for (var move = 0; move < moves; move++)
         {
             var next = Vary(draft);
             var heat = StartHeat - (StartHeat - EndHeat + 1) * move / moves;
-            if (_critic.Judge(next, cost + Tolerance(heat)) is not { } verdict)
+            if (m_Critic.Judge(next, cost + Tolerance(heat)) is not { } verdict)
             {
                 continue;
             }
@@ -55,25 +55,25 @@ public sealed class Forge
     }
 
     /// <summary>How much worse a move may be: each further <paramref name="heat"/> is half as likely.</summary>
-    private int Tolerance(int heat) => heat * BitOperations.TrailingZeroCount(_random.Next()) + _random.Next(heat);
+    private int Tolerance(int heat) => heat * BitOperations.TrailingZeroCount(m_Random.Next()) + m_Random.Next(heat);
 
     private Draft Vary(Draft draft)
     {
         // Changes often help only together, such as a new hint and the answer that makes its line forced.
         do
         {
-            draft = _random.Next(5) switch
+            draft = m_Random.Next(5) switch
             {
-                0 when draft.Hints.Length > 0 => draft.WithoutHint(draft.Hints[_random.Next(draft.Hints.Length)]),
-                1 or 2 => draft.WithHint(_seating.Seats[_random.Next(_seating.Seats.Count)]),
-                _ => VaryAnswer(draft, _random.Next(draft.Fields.Length)),
+                0 when draft.Hints.Length > 0 => draft.WithoutHint(draft.Hints[m_Random.Next(draft.Hints.Length)]),
+                1 or 2 => draft.WithHint(m_Seating.Seats[m_Random.Next(m_Seating.Seats.Count)]),
+                _ => VaryAnswer(draft, m_Random.Next(draft.Fields.Length)),
             };
         }
-        while (_random.Next(2) == 0);
+        while (m_Random.Next(2) == 0);
 
         return draft;
     }
 
     private Draft VaryAnswer(Draft draft, int field) =>
-        draft.WithAnswer(field, (draft.Fields[field].Answer + _random.Next(2)) % Candidates.Highest + 1);
+        draft.WithAnswer(field, (draft.Fields[field].Answer + m_Random.Next(2)) % Candidates.Highest + 1);
 }

@@ -7,23 +7,23 @@ public sealed class Seating
     private const int CornerColumn = 18;
     private const int CornerRow = 7;
 
-    private static readonly Direction[] Axes = [Direction.RightUp, Direction.Right, Direction.RightDown];
-    private static readonly Direction[] Directions = Enum.GetValues<Direction>();
+    private static readonly Direction[] s_Axes = [Direction.RightUp, Direction.Right, Direction.RightDown];
+    private static readonly Direction[] s_Directions = Enum.GetValues<Direction>();
 
-    private readonly Dictionary<Cell, int> _fieldAt;
-    private readonly int _middleColumn;
-    private readonly int _middleRow;
+    private readonly Dictionary<Cell, int> m_FieldAt;
+    private readonly int m_MiddleColumn;
+    private readonly int m_MiddleRow;
 
     public Seating(Outline outline)
     {
-        _fieldAt = outline.Fields.Index().ToDictionary(field => field.Item.Cell, field => field.Index);
-        _middleColumn = _fieldAt.Keys.Min(cell => cell.Column) + _fieldAt.Keys.Max(cell => cell.Column);
-        _middleRow = _fieldAt.Keys.Min(cell => cell.Y) + _fieldAt.Keys.Max(cell => cell.Y);
+        m_FieldAt = outline.Fields.Index().ToDictionary(field => field.Item.Cell, field => field.Index);
+        m_MiddleColumn = m_FieldAt.Keys.Min(cell => cell.Column) + m_FieldAt.Keys.Max(cell => cell.Column);
+        m_MiddleRow = m_FieldAt.Keys.Min(cell => cell.Y) + m_FieldAt.Keys.Max(cell => cell.Y);
         Seats =
         [
             .. from field in outline.Fields
-               from axis in Axes
-               where !_fieldAt.ContainsKey(field.Cell.Step(axis, -1))
+               from axis in s_Axes
+               where !m_FieldAt.ContainsKey(field.Cell.Step(axis, -1))
                from seat in SeatsOfLine(field.Cell, axis)
                where !outline.KeptClear.Contains(seat.Hint.Cell) && !IsInCorner(seat.Hint.Cell)
                where seat.Line.Length > 1 && seat.Line.Any(index => !outline.Fields[index].IsLocked)
@@ -50,7 +50,7 @@ public sealed class Seating
     }
 
     /// <summary>Doubled, because the middle may fall between two columns or rows.</summary>
-    private (int Column, int Row) FromMiddle(Cell cell) => (2 * cell.Column - _middleColumn, 2 * cell.Y - _middleRow);
+    private (int Column, int Row) FromMiddle(Cell cell) => (2 * cell.Column - m_MiddleColumn, 2 * cell.Y - m_MiddleRow);
 
     private bool IsInCorner(Cell cell) =>
         FromMiddle(cell) is var (column, row) && Math.Abs(column) >= CornerColumn && Math.Abs(row) >= CornerRow;
@@ -58,22 +58,22 @@ public sealed class Seating
     private Seat[] SeatsOfLine(Cell first, Direction axis)
     {
         var cells = new List<Cell>();
-        for (var cell = first; _fieldAt.ContainsKey(cell); cell = cell.Step(axis))
+        for (var cell = first; m_FieldAt.ContainsKey(cell); cell = cell.Step(axis))
         {
             cells.Add(cell);
         }
 
-        int[] line = [.. cells.Select(cell => _fieldAt[cell])];
-        Hint[] ends = [new(first.Step(axis, -1), axis), new(cells[^1].Step(axis), axis + Axes.Length)];
+        int[] line = [.. cells.Select(cell => m_FieldAt[cell])];
+        Hint[] ends = [new(first.Step(axis, -1), axis), new(cells[^1].Step(axis), axis + s_Axes.Length)];
         return Array.ConvertAll(ends, hint => new Seat(hint, line, Awkwardness(hint, line.Length)));
     }
 
     private int Awkwardness(Hint hint, int length)
     {
-        var neighbours = Directions.Count(direction => _fieldAt.ContainsKey(hint.Cell.Step(direction)));
+        var neighbours = s_Directions.Count(direction => m_FieldAt.ContainsKey(hint.Cell.Step(direction)));
         var fillsANotch = Math.Max(0, neighbours - 2) * 2;
-        var hasFieldBehind = _fieldAt.ContainsKey(hint.Cell.Step(hint.Direction, -1)) ? 4 : 0;
-        var seemsToJumpAGap = _fieldAt.ContainsKey(hint.Cell.Step(hint.Direction, length + 2)) ? 3 : 0;
+        var hasFieldBehind = m_FieldAt.ContainsKey(hint.Cell.Step(hint.Direction, -1)) ? 4 : 0;
+        var seemsToJumpAGap = m_FieldAt.ContainsKey(hint.Cell.Step(hint.Direction, length + 2)) ? 3 : 0;
         return fillsANotch + hasFieldBehind + seemsToJumpAGap;
     }
 }

@@ -3,15 +3,15 @@ namespace Varnel.Tessalune.LevelForge;
 /// <summary>Solves as a careful player would: always by the easiest reasoning that gets anywhere, never by guessing.</summary>
 public sealed class GradedSolver
 {
-    private readonly Puzzle _puzzle;
-    private readonly int[] _known;
-    private readonly int[] _scratch;
+    private readonly Puzzle m_Puzzle;
+    private readonly int[] m_Known;
+    private readonly int[] m_Scratch;
 
     private GradedSolver(Puzzle puzzle)
     {
-        _puzzle = puzzle;
-        _known = Candidates.Fresh(puzzle.Unknowns);
-        _scratch = new int[puzzle.Unknowns];
+        m_Puzzle = puzzle;
+        m_Known = Candidates.Fresh(puzzle.Unknowns);
+        m_Scratch = new int[puzzle.Unknowns];
     }
 
     public static Walkthrough Solve(Puzzle puzzle, Grade limit)
@@ -21,12 +21,12 @@ public sealed class GradedSolver
         var open = puzzle.Unknowns;
         while (open > 0 && solver.Advance(limit) is var (grade, depth))
         {
-            var stillOpen = Candidates.CountOpen(solver._known);
+            var stillOpen = Candidates.CountOpen(solver.m_Known);
             steps.Add(new Step(grade, depth, open - stillOpen));
             open = stillOpen;
         }
 
-        return new Walkthrough(steps, solver._known);
+        return new Walkthrough(steps, solver.m_Known);
     }
 
     private (Grade, int Depth)? Advance(Grade limit)
@@ -47,26 +47,26 @@ public sealed class GradedSolver
     /// <summary>Fills, all at once, the lines that are forced by the values written so far.</summary>
     private bool FillForcedLines()
     {
-        Span<int> written = stackalloc int[_known.Length];
+        Span<int> written = stackalloc int[m_Known.Length];
         for (var i = 0; i < written.Length; i++)
         {
-            written[i] = Candidates.IsSettled(_known[i]) ? _known[i] : Candidates.All;
+            written[i] = Candidates.IsSettled(m_Known[i]) ? m_Known[i] : Candidates.All;
         }
 
         var filled = false;
-        foreach (var clue in _puzzle.Clues)
+        foreach (var clue in m_Puzzle.Clues)
         {
             if (clue.IsSettled(written))
             {
                 continue;
             }
 
-            written.CopyTo(_scratch);
-            if (clue.Strike(written, _scratch) && clue.IsSettled(_scratch))
+            written.CopyTo(m_Scratch);
+            if (clue.Strike(written, m_Scratch) && clue.IsSettled(m_Scratch))
             {
                 foreach (var (unknown, _) in clue.Terms)
                 {
-                    _known[unknown] = _scratch[unknown];
+                    m_Known[unknown] = m_Scratch[unknown];
                 }
 
                 filled = true;
@@ -78,17 +78,17 @@ public sealed class GradedSolver
 
     private int? CrossCandidates()
     {
-        _known.CopyTo(_scratch, 0);
-        var (outcome, rounds) = Striking.SettleOne(_puzzle, _scratch);
+        m_Known.CopyTo(m_Scratch, 0);
+        var (outcome, rounds) = Striking.SettleOne(m_Puzzle, m_Scratch);
         if (outcome != Striking.Outcome.Settled)
         {
             return null;
         }
 
         // Without pencil marks a player keeps only what is settled, so the next step's depth starts from there.
-        for (var i = 0; i < _known.Length; i++)
+        for (var i = 0; i < m_Known.Length; i++)
         {
-            _known[i] = Candidates.IsSettled(_scratch[i]) ? _scratch[i] : _known[i];
+            m_Known[i] = Candidates.IsSettled(m_Scratch[i]) ? m_Scratch[i] : m_Known[i];
         }
 
         return rounds;
@@ -97,15 +97,15 @@ public sealed class GradedSolver
     /// <summary>Strikes the value whose contradiction comes soonest.</summary>
     private int? Suppose()
     {
-        if (Striking.Exhaust(_puzzle, _known).Outcome == Striking.Outcome.Contradiction)
+        if (Striking.Exhaust(m_Puzzle, m_Known).Outcome == Striking.Outcome.Contradiction)
         {
             return null;
         }
 
         (int Unknown, int Value, int Rounds)? best = null;
-        for (var unknown = 0; unknown < _known.Length; unknown++)
+        for (var unknown = 0; unknown < m_Known.Length; unknown++)
         {
-            for (var value = 1; value <= Candidates.Highest && !Candidates.IsSettled(_known[unknown]); value++)
+            for (var value = 1; value <= Candidates.Highest && !Candidates.IsSettled(m_Known[unknown]); value++)
             {
                 if (RoundsToRefute(unknown, value) is { } rounds && (best is null || rounds < best.Value.Rounds))
                 {
@@ -116,7 +116,7 @@ public sealed class GradedSolver
 
         if (best is { } refuted)
         {
-            _known[refuted.Unknown] &= ~Candidates.Only(refuted.Value);
+            m_Known[refuted.Unknown] &= ~Candidates.Only(refuted.Value);
         }
 
         return best?.Rounds;
@@ -124,13 +124,13 @@ public sealed class GradedSolver
 
     private int? RoundsToRefute(int unknown, int value)
     {
-        if (!Candidates.Has(_known[unknown], value))
+        if (!Candidates.Has(m_Known[unknown], value))
         {
             return null;
         }
 
-        _known.CopyTo(_scratch, 0);
-        _scratch[unknown] = Candidates.Only(value);
-        return Striking.Exhaust(_puzzle, _scratch) is (Striking.Outcome.Contradiction, var rounds) ? rounds : null;
+        m_Known.CopyTo(m_Scratch, 0);
+        m_Scratch[unknown] = Candidates.Only(value);
+        return Striking.Exhaust(m_Puzzle, m_Scratch) is (Striking.Outcome.Contradiction, var rounds) ? rounds : null;
     }
 }

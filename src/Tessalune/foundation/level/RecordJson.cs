@@ -13,7 +13,7 @@ namespace Varnel.Tessalune.Level;
 internal sealed partial class RecordJson : JsonSerializerContext
 {
     // These texts never go into a web page, so titles keep their letters instead of \u escapes.
-    private static readonly RecordJson Context = new(new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    private static readonly RecordJson s_Context = new(new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, InfoOf<T>());
 
@@ -32,5 +32,5 @@ internal sealed partial class RecordJson : JsonSerializerContext
         }
     }
 
-    private static JsonTypeInfo<T> InfoOf<T>() => (JsonTypeInfo<T>)Context.GetTypeInfo(typeof(T))!;
+    private static JsonTypeInfo<T> InfoOf<T>() => (JsonTypeInfo<T>)s_Context.GetTypeInfo(typeof(T))!;
 }

@@ -3,8 +3,8 @@ namespace Varnel.Tessalune.Effects;
 /// <summary>Gives each object its own part of a shared pattern, picked by where the object starts.</summary>
 public sealed class FieldZSetter : Component
 {
-    private static readonly Vector3 UWeights = new(9.233278f, 1.483433f, 8.84383f);
-    private static readonly Vector3 VWeights = new(7.483433f, 8.696543f, 3.19843f);
+    private static readonly Vector3 s_UWeights = new(9.233278f, 1.483433f, 8.84383f);
+    private static readonly Vector3 s_VWeights = new(7.483433f, 8.696543f, 3.19843f);
 
     private Renderer m_Renderer = null!;
     private Vector2 m_BackgroundUV;
@@ -14,7 +14,7 @@ public sealed class FieldZSetter : Component
     protected override void OnStart()
     {
         m_Renderer = Require<Renderer>();
-        m_BackgroundUV = new Vector2(Scatter(UWeights), Scatter(VWeights));
+        m_BackgroundUV = new Vector2(Scatter(s_UWeights), Scatter(s_VWeights));
     }
 
     protected override void OnUpdate() =>

@@ -12,12 +12,12 @@ internal static class SceneryBuilder
     private const float AirReach = 40;
 
     /// <summary>From the top down, because a lower area stands in front of a higher one.</summary>
-    private static readonly string[] Areas = ["final", "sky", "desert", "jungle", "water"];
+    private static readonly string[] s_Areas = ["final", "sky", "desert", "jungle", "water"];
 
     public static void Build(SceneParts scene)
     {
         var root = scene.MapSpace.Child("Scenery").With(out WorldBaselineUpdater baseline);
-        var areas = Array.ConvertAll(Areas, SceneryFiles.ReadArea);
+        var areas = Array.ConvertAll(s_Areas, SceneryFiles.ReadArea);
         var particles = new ParticleAreas(baseline, BuildLayers(root, areas) + 1);
         foreach (var layout in areas.SelectMany(area => area.Particles))
         {
@@ -28,7 +28,7 @@ internal static class SceneryBuilder
     }
 
     /// <summary>The backdrop without its particles, which need the running map.</summary>
-    public static void BuildLayers(SceneObject root) => BuildLayers(root, Array.ConvertAll(Areas, SceneryFiles.ReadArea));
+    public static void BuildLayers(SceneObject root) => BuildLayers(root, Array.ConvertAll(s_Areas, SceneryFiles.ReadArea));
 
     /// <summary>Returns the last sorting order taken.</summary>
     private static int BuildLayers(SceneObject root, AreaLayout[] areas)

@@ -7,7 +7,7 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>Pairs the totems with their buttons and makes each available when its level, or the totems it needs, are won.</summary>
 public sealed class TotemManager : Component
 {
-    private static readonly EBiomeType[] Biomes = Enum.GetValues<EBiomeType>();
+    private static readonly EBiomeType[] s_Biomes = Enum.GetValues<EBiomeType>();
 
     private bool m_IsInited;
 
@@ -17,16 +17,16 @@ public sealed class TotemManager : Component
 
     public static EBiomeType IDToEBiomeType(int id)
     {
-        if (id >= 0 && id < Biomes.Length)
+        if (id >= 0 && id < s_Biomes.Length)
         {
-            return Biomes[id];
+            return s_Biomes[id];
         }
 
         Log.Warning("Unsupported id: " + id);
         return EBiomeType.Final;
     }
 
-    public static int EBiomeTypeToID(EBiomeType biome) => Array.IndexOf(Biomes, biome);
+    public static int EBiomeTypeToID(EBiomeType biome) => Array.IndexOf(s_Biomes, biome);
 
     public void Init()
     {
@@ -78,7 +78,7 @@ public sealed class TotemManager : Component
         }
     }
 
-    private bool AreNeedsMet(Totem totem) => Biomes
+    private bool AreNeedsMet(Totem totem) => s_Biomes
         .Where(biome => totem.NecessaryTotems.HasFlag(biome))
         .All(biome => Totems[EBiomeTypeToID(biome)].CurrentStatus == ETotemStatus.Complete);
 }

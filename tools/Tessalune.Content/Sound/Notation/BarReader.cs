@@ -5,7 +5,7 @@ namespace Varnel.Content.Sound;
 /// <summary>Collects the notes of one part from its lines of bars.</summary>
 internal sealed partial class BarReader(bool canGlide)
 {
-    private static readonly Dictionary<string, double> Dynamics = new()
+    private static readonly Dictionary<string, double> s_Dynamics = new()
     {
         ["pp"] = 0.4,
         ["p"] = 0.55,
@@ -14,25 +14,25 @@ internal sealed partial class BarReader(bool canGlide)
         ["f"] = 1,
     };
 
-    private readonly List<Note> _notes = [];
-    private double _force = Dynamics["mf"];
-    private bool _isSounding;
+    private readonly List<Note> m_Notes = [];
+    private double m_Force = s_Dynamics["mf"];
+    private bool m_IsSounding;
 
     public int Count { get; private set; }
-    public IReadOnlyList<Note> Notes => _notes;
+    public IReadOnlyList<Note> Notes => m_Notes;
 
     public void Read(ScoreLine line)
     {
         var steps = new List<(string Text, double Force)>();
         foreach (var word in line.Words)
         {
-            if (Dynamics.TryGetValue(word, out var force))
+            if (s_Dynamics.TryGetValue(word, out var force))
             {
-                _force = force;
+                m_Force = force;
             }
             else if (word != "|")
             {
-                steps.Add((word, _force));
+                steps.Add((word, m_Force));
             }
             else if (steps.Count > 0)
             {
@@ -57,16 +57,16 @@ internal sealed partial class BarReader(bool canGlide)
             {
                 if (share == "-")
                 {
-                    var held = _isSounding ? _notes[^1] : throw line.Error("There is no note to hold.");
-                    _notes[^1] = held with { Length = held.Length + length };
+                    var held = m_IsSounding ? m_Notes[^1] : throw line.Error("There is no note to hold.");
+                    m_Notes[^1] = held with { Length = held.Length + length };
                 }
                 else if (share != ".")
                 {
                     Pitch[] pitches = [.. share.Split('+').Select(pitch => ReadPitch(line, pitch))];
-                    _notes.Add(new Note(Count, (step * shares.Length + index) * length, length, force, pitches));
+                    m_Notes.Add(new Note(Count, (step * shares.Length + index) * length, length, force, pitches));
                 }
 
-                _isSounding = share != ".";
+                m_IsSounding = share != ".";
             }
         }
 
