@@ -7,14 +7,17 @@ public sealed class ObjectPulling : Component
 {
     internal Template<FieldView> m_FieldViewTemplate = null!;
 
-    private readonly Stack<FieldView> m_FreeViews = [];
+    /// <summary>Every view ever made, and whether it is in use.</summary>
+    private readonly Dictionary<FieldView, bool> m_FieldViewInstances = [];
 
-    private Transform FieldViewsContainer => field ??= SceneObject.Child("FieldViewsContainer").Transform;
+    private Transform m_FieldViewsContainer = null!;
 
     /// <summary>An active view at the scene's root.</summary>
     public FieldView GetField()
     {
-        var view = m_FreeViews.Count > 0 ? m_FreeViews.Pop() : CreateInstance(m_FieldViewTemplate, FieldViewsContainer);
+        var view = m_FieldViewInstances.Keys.LastOrDefault(pooled => !m_FieldViewInstances[pooled])
+            ?? CreateInstance(m_FieldViewTemplate, m_FieldViewsContainer);
+        m_FieldViewInstances[view] = true;
         view.Transform.SetParent(null);
         view.SceneObject.SetActive(true);
         return view;
@@ -23,8 +26,8 @@ public sealed class ObjectPulling : Component
     public void PutBackField(FieldView field)
     {
         field.SceneObject.SetActive(false);
-        field.Transform.SetParent(FieldViewsContainer);
-        m_FreeViews.Push(field);
+        field.Transform.SetParent(m_FieldViewsContainer);
+        m_FieldViewInstances[field] = false;
     }
 
     public T CreateInstance<T>(Template<T> template, Transform container) where T : Component
@@ -34,4 +37,6 @@ public sealed class ObjectPulling : Component
         instance.SceneObject.Scaled(1).SetActive(false);
         return instance;
     }
+
+    protected override void OnStart() => m_FieldViewsContainer = SceneObject.Child("FieldViewsContainer").Transform;
 }

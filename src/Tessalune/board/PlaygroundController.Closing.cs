@@ -56,7 +56,7 @@ public sealed partial class PlaygroundController
         }
     }
 
-    public void OnEpilogComplete(bool value) => this.StartAtEndOfFrame(() => ClosePlayground(value));
+    public void OnEpilogComplete(bool value) => StartRoutine(ClosePlaygroundEnumerator(value));
 
     /// <summary>Reports the result and goes on to the next screen, which tears the board down.</summary>
     public void ClosePlayground(bool success)
@@ -102,9 +102,18 @@ public sealed partial class PlaygroundController
             HideContextMenu();
         }
 
-        IsCompleted = true;
         DeselectMapObject();
         m_WinCondition.Clear();
         MapCompleted?.Invoke();
     }
+
+    private IEnumerator<Wait> ClosePlaygroundEnumerator(bool value)
+    {
+        yield return Wait.EndOfFrame;
+        ClosePlayground(value);
+    }
+
+    private void OnMapCompleted() => IsCompleted = true;
+
+    private void OnPlaygroundClosed(bool success) => DetachGameHandlers();
 }

@@ -22,7 +22,6 @@ public sealed partial class PlaygroundController
         {
             m_IsPaused = value;
             PausedValueChanged?.Invoke(value);
-            SetBlurred(value);
         }
     }
 
@@ -88,4 +87,6 @@ public sealed partial class PlaygroundController
 
         BluredFieldViews.Clear();
     }
+
+    private void OnPausedValueChanged(bool value) => SetBlurred(value);
 }

@@ -21,7 +21,8 @@ public sealed partial class PlaygroundController : BoardComponent
     internal DependentElementsController m_DependentElementsController = null!;
     internal TutorialController m_TutorialController = null!;
 
-    private Action? m_CompletionHandler;
+    private bool m_CompleteLevelAttached;
+    private bool m_CompleteTutorialAttached;
     private float m_PlayTime;
 
     public PlaygroundController() => StepOrder = StepOrders.Board;
@@ -63,13 +64,16 @@ public sealed partial class PlaygroundController : BoardComponent
     /// <summary>The hints on show, which on a legacy board are the builder's and not the board's.</summary>
     public IEnumerable<Hint> Hints => m_MapBuilder.Hints;
 
+    private bool IsTutorial => CurrentSource == ELevelSource.Tutorial;
+
     private IEnumerable<Field> Fields => m_MapBuilder.Fields.Select(view => view.FieldModel);
 
     private IEnumerable<MapObject> Cells => Fields.Concat<MapObject>(Hints);
 
     public void NewGame(Arrangement arrangement, ELevelSource levelSource)
     {
-        (HoldCounter, RestartLevelCounter, FieldsClicks, m_PlayTime) = (0, 0, 0, 0);
+        HoldCounter = RestartLevelCounter = FieldsClicks = 0;
+        m_PlayTime = 0;
         IsCompleted = false;
         SceneObject.SetActive(true);
         CurrentArrangement = arrangement;
@@ -79,13 +83,13 @@ public sealed partial class PlaygroundController : BoardComponent
         m_ArrangementHistory.Init(m_MapBuilder);
         m_TutorialController.Init();
         m_WinCondition.Init(arrangement, m_MapBuilder.HintsContainerViews);
-        AttachCompletion(levelSource == ELevelSource.Tutorial ? CompleteTutorial : CompleteLevel);
+        AttachCompletion();
         ContextMenu.Init();
+        AttachGameHandlers();
         NewGameStarted?.Invoke();
 
-        if (levelSource == ELevelSource.Tutorial)
+        if (IsTutorial)
         {
-            m_MapBuilder.MapBuilded += OnMapBuilded;
             IsTutorialActive = true;
         }
         else
@@ -112,10 +116,11 @@ public sealed partial class PlaygroundController : BoardComponent
         CurrentArrangement = null;
         SceneObject.SetActive(false);
 
-        m_WinCondition.GameFinished -= m_CompletionHandler;
-        m_CompletionHandler = null;
-        m_MapBuilder.MapBuilded -= OnMapBuilded;
-        (RestartLevelClicked, IsTutorialActive, m_IsPaused) = (false, false, false);
+        DetachCompletion();
+        DetachGameHandlers();
+        RestartLevelClicked = false;
+        IsTutorialActive = false;
+        m_IsPaused = false;
     }
 
     public void OnMapBuilded() => m_TutorialController.Execute();
@@ -139,15 +144,49 @@ public sealed partial class PlaygroundController : BoardComponent
 
     protected override void OnApplicationPause(bool paused) => IsApplicationPaused = paused;
 
-    private void AttachCompletion(Action handler)
+    private void AttachCompletion()
     {
-        if (m_CompletionHandler is not null)
+        if (m_CompleteLevelAttached || m_CompleteTutorialAttached)
         {
-            Log.Warning($"Can't attach: m_WinCondition.GameFinished += {handler.Method.Name}");
-            return;
+            var handler = IsTutorial ? nameof(CompleteTutorial) : nameof(CompleteLevel);
+            Log.Warning($"Can't attach: m_WinCondition.GameFinished += {handler}");
         }
+        else if (IsTutorial)
+        {
+            m_MapBuilder.MapBuilded += OnMapBuilded;
+            m_WinCondition.GameFinished += CompleteTutorial;
+            m_CompleteTutorialAttached = true;
+        }
+        else
+        {
+            m_WinCondition.GameFinished += CompleteLevel;
+            m_CompleteLevelAttached = true;
+        }
+    }
 
-        m_CompletionHandler = handler;
-        m_WinCondition.GameFinished += handler;
+    private void DetachCompletion()
+    {
+        m_MapBuilder.MapBuilded -= OnMapBuilded;
+        m_WinCondition.GameFinished -= CompleteTutorial;
+        m_WinCondition.GameFinished -= CompleteLevel;
+        m_CompleteLevelAttached = m_CompleteTutorialAttached = false;
+    }
+
+    private void AttachGameHandlers()
+    {
+        // A board that was never closed still has them, and every press would count twice.
+        DetachGameHandlers();
+        PlaygroundTick += m_PlaygroundInput.Tick;
+        PlaygroundClosed += OnPlaygroundClosed;
+        PausedValueChanged += OnPausedValueChanged;
+        MapCompleted += OnMapCompleted;
+    }
+
+    private void DetachGameHandlers()
+    {
+        PlaygroundTick -= m_PlaygroundInput.Tick;
+        PlaygroundClosed -= OnPlaygroundClosed;
+        PausedValueChanged -= OnPausedValueChanged;
+        MapCompleted -= OnMapCompleted;
     }
 }

@@ -24,6 +24,7 @@ public sealed class PlaygroundOrientationController : Component
     {
         var screen = Game.Instance.ScreenController;
         var isUltraWide = screen.ResolutionController.CurrentResolution.AspectRatio > WideAspectRatio;
-        SetZPosition(screen.IsPortrait ? m_PortraitPosZ : isUltraWide ? m_UltraWidePosZ : m_LandscapePosZ);
+        var landscapePosZ = isUltraWide ? m_UltraWidePosZ : m_LandscapePosZ;
+        SetZPosition(screen.IsPortrait ? m_PortraitPosZ : landscapePosZ);
     }
 }

@@ -57,6 +57,35 @@ public sealed class LifeCycleTests : BoardTest
     }
 
     [Fact]
+    public void AHintsNumberStaysFadedWhenItsLineChangesBehindAMenu()
+    {
+        Open("1 <");
+        var number = HintAt(1).GetComponentInChildren<Label>()!;
+        Host.Press(Key.Escape);
+        Host.RunFor(0.5);
+
+        FieldAt(0).SetCurrentValue(1);
+
+        Assert.Equal(Settings.Instance.Map.SuccessFontColor.WithAlpha(0), number.Color);
+    }
+
+    [Fact]
+    public void ASecondSetUpWithoutATearDownWarnsAndStillCountsEachPressAndTheWinOnce()
+    {
+        Open(".");
+        var board = BoardSketch.Board("2 <");
+
+        Playground.NewGame(board, ELevelSource.Default);
+        Host.WaitForBoard();
+        Host.Press(Key.C);
+        Host.Press(Key.Digit2);
+        Host.RunFor(4);
+
+        Assert.Equal([1], Results);
+        Assert.Equal(1, Host.Log.RemoveAll(entry => entry.Message.EndsWith("+= CompleteLevel", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void ARestartEmptiesTheOpenFieldsAndCanBeUndone()
     {
         Open("4L 2 3 <");

@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Audio;
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Stage;
 
 namespace Varnel.Tessalune.Tests.Board;
@@ -41,6 +42,33 @@ public sealed class PencilMenuTests : BoardTest
         Host.ClickOn(View(1));
         Host.RunFor(0.3);
         Assert.Equal(("12 - -", "0 0 0", true), (Marks, Values, Playground.IsActive));
+    }
+
+    [Fact]
+    public void AFlickInTheVeryFrameAfterTheMenuOpensIsNotLost()
+    {
+        OpenAdditional("3 3 3 <");
+
+        Hold(0);
+        Host.MovePointer(PointOf(View(0)) + new Vector2(60, 0));
+        Host.Set(PointerButton.Left, false);
+
+        Assert.Equal(("11 - -", false), (Marks, Playground.ContextMenu.IsActive));
+    }
+
+    [Fact]
+    public void AMarkLeftOnAWonBoardIsGoneWhenItIsPlayedAgain()
+    {
+        // The lower field is on no hinted line, so its mark does not stand in the way of the win.
+        OpenAdditional("1 <", "2");
+        Pencil(0, sector: 1, row: 1);
+        Tap(0);
+        Host.RunUntil(() => Playground.IsCompleted);
+        Assert.Equal("- 12", Marks);
+
+        Swap(Playground.CurrentArrangement!, ELevelSource.Additional);
+
+        Assert.Equal(("- -", "0 0"), (Marks, Values));
     }
 
     [Theory]
@@ -128,11 +156,11 @@ public sealed class PencilMenuTests : BoardTest
         Assert.Equal(("0 0", false, 1), (Values, Playground.IsContextMenuShown, TimesHeard(ESoundName.SFX001_Locked)));
     }
 
-    private void Hold(int column)
+    private void Hold(int column, int row = 0)
     {
-        Host.MovePointer(PointOf(View(column)));
+        Host.MovePointer(PointOf(View(column, row)));
         Host.Set(PointerButton.Left, true);
-        Host.RunUntil(() => Playground.IsContextMenuShown, limitSeconds: 0.6);
+        Host.RunUntil(() => Playground.ContextMenu.IsActive, limitSeconds: 0.6);
     }
 
     private void OpenForTaps(int column)
@@ -142,11 +170,11 @@ public sealed class PencilMenuTests : BoardTest
         Host.RunFor(0.3);
     }
 
-    private void Pencil(int column, int sector)
+    private void Pencil(int column, int sector, int row = 0)
     {
-        Hold(column);
+        Hold(column, row);
         var (y, x) = float.SinCosPi(sector / 3f);
-        Host.MovePointer(PointOf(View(column)) + (new Vector2(x, y) * 60));
+        Host.MovePointer(PointOf(View(column, row)) + (new Vector2(x, y) * 60));
         Host.Set(PointerButton.Left, false);
         Host.RunFor(0.3);
     }

@@ -64,6 +64,23 @@ public sealed class TutorialTests : BoardTest
         Assert.Equal(1, PointedAt);
     }
 
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(2, "unknown")]
+    [InlineData(3, "6")]
+    public void TheOneMissingNumberOrAWrongSumPulsesUntilTheNextInput(int filled, string expected)
+    {
+        Host.RunUntil(() => !Playground.IsTutorialActive);
+        Fields[..filled].ForEach(view => Host.ClickOn(view));
+
+        Host.RunFor(1.8);
+        Assert.Equal(expected, NamesOf(Equation.Where(glyph => glyph.Transform.LocalScale.X > 1.01f)));
+
+        Host.Press(Key.C);
+        Host.RunFor(0.5);
+        Assert.All(Equation, glyph => Assert.Equal(1, glyph.Transform.LocalScale.X));
+    }
+
     [Fact]
     public void TheEquationReadsAcrossAndTheFingerKeepsItsFieldWhenTheScreenTurns()
     {
@@ -74,10 +91,14 @@ public sealed class TutorialTests : BoardTest
         foreach (var portrait in new[] { true, false })
         {
             Turn(portrait);
-            var names = Equation.Select(glyph => Path.GetFileName(glyph.Sprite!.Name));
-            Assert.Equal("1 plus unknown plus unknown equals 6", string.Join(' ', names));
+            Assert.Equal("1 plus unknown plus unknown equals 6", NamesOf(Equation));
             Assert.All(Equation, glyph => Assert.Equal(Equation[0].Transform.Position.Y, glyph.Transform.Position.Y, 0.01f));
             Assert.Equal(1, PointedAt);
+
+            var hint = Playground.GetComponentInChildren<HintView>()!;
+            var toLine = Vector3.Normalize(Fields[^1].Transform.Position - hint.Transform.Position);
+            Assert.Equal(0, Vector3.Distance(toLine, Part(hint, "Drop").Transform.Right), 0.01f);
+            Assert.Equal(0, Vector3.Distance(Vector3.UnitY, hint.GetComponentInChildren<Label>()!.Transform.Up), 0.01f);
         }
     }
 
@@ -94,4 +115,7 @@ public sealed class TutorialTests : BoardTest
         Assert.True(Game.Instance.TutorialCompleted);
         Assert.Equal(0, Part(Finger, "Hand").Alpha);
     }
+
+    private static string NamesOf(IEnumerable<SpriteRenderer> glyphs) =>
+        string.Join(' ', glyphs.Select(glyph => Path.GetFileName(glyph.Sprite!.Name)));
 }

@@ -114,6 +114,33 @@ public sealed class WinTests : BoardTest
         Host.WaitFor(EView.Intermediate);
     }
 
+    [Theory]
+    [InlineData("2L 1H <")]
+    [InlineData("1a 3a <")]
+    public void ABoardThatItsStartValuesSolveIsWonWithoutAMove(string row)
+    {
+        Open(row);
+
+        Host.WaitFor(EView.Intermediate);
+
+        Assert.Equal([1], Results);
+    }
+
+    [Theory]
+    [InlineData(false, "Right 3")]
+    [InlineData(true, "Left 3, Left 3")]
+    public void ALegacyBoardHintsOneEndOfEachLineAndALoneFieldOnlyFromItsOwnSide(bool fromTheRight, string expected)
+    {
+        Open("1 2 . . 3");
+        Settings.Instance.Map.Hint_LeftTrue_RightFalse = fromTheRight;
+
+        Swap(Playground.CurrentArrangement!, ELevelSource.Default);
+
+        var shown = Playground.GetComponentsInChildren<HintView>().Select(view => view.HintModel);
+        Assert.Equal(expected, string.Join(", ", shown.Select(hint => $"{hint.Direction} {hint.TargetSum}")));
+        Assert.Equal(shown, Playground.Hints);
+    }
+
     [Fact]
     public void ALegacyBoardIsWonOnlyWhenAllTheHintsItShowsAreMet()
     {

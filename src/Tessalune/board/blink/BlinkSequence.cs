@@ -3,8 +3,6 @@ namespace Varnel.Tessalune.Effects.Blink;
 /// <summary>One shared blink: a progress that rises from 0 to 1, drops, and rests until the loop comes round.</summary>
 public sealed class BlinkSequence(float loopDuration)
 {
-    private Sequence? m_BlinkSeq;
-
     public event Action<float>? BlinkProgressChanged;
 
     public float LoopDuration { get; } = loopDuration;
@@ -21,21 +19,26 @@ public sealed class BlinkSequence(float loopDuration)
         }
     }
 
+    /// <summary>How far the present loop has come, from 0 to 1, its rest included.</summary>
+    public float LoopProgress { get; private set; }
+
+    public Sequence? BlinkSeq { get; private set; }
+
     /// <summary>Starts over, after resting for a share of the loop.</summary>
     public void Play(float delay)
     {
         Stop();
         var rise = Tween.To(() => 0, value => AnimationProgress = value, 1, AnimationDuration);
-        m_BlinkSeq = Tween.Sequence()
+        BlinkSeq = Tween.Sequence()
             .Append(rise.OnComplete(() => AnimationProgress = 0))
-            .AppendInterval(Math.Max(LoopDuration - AnimationDuration, 0))
+            .Insert(0, Tween.To(() => 0, value => LoopProgress = value, 1, LoopDuration).WithEase(Ease.Linear))
             .WithDelay(LoopDuration * delay)
             .WithLoops(TweenOptions.Forever);
     }
 
     public void Stop()
     {
-        m_BlinkSeq?.Kill();
+        BlinkSeq?.Kill();
         AnimationProgress = 0;
     }
 

@@ -8,7 +8,7 @@ public sealed partial class MapBuilder
 {
     private static MapSettings Tuning => Settings.Instance.Map;
 
-    /// <summary>Every line could have a hint at both ends; the tuning says at which end it does.</summary>
+    /// <summary>Every line gets a hint at both ends; the tuning says which of them stays.</summary>
     private static bool IsHintedEnd(EHexDirection direction) => direction switch
     {
         EHexDirection.Left => Tuning.Hint_LeftTrue_RightFalse,
@@ -18,38 +18,59 @@ public sealed partial class MapBuilder
     };
 
     /// <summary>A short line gives its answer away, so it is hinted only when nothing else could tell it.</summary>
-    private static bool DeservesHint(List<Field> line, EHexDirection direction) =>
-        line.Count > Tuning.HideHintForCount
-        || (line is [var lone] && direction == Tuning.SingleFieldHintDirection
+    private static bool DeservesHint(Hint hint) =>
+        hint.Fields.Count > Tuning.HideHintForCount
+        || (hint.Fields is [var lone] && hint.Direction == Tuning.SingleFieldHintDirection
             && lone.Neighbors.Values.All(cell => cell is null));
 
     private void DeriveLegacyHints(Arrangement arrangement)
     {
-        foreach (var cell in arrangement.Fields.Keys)
+        foreach (var cell in arrangement.Fields.Values)
         {
             foreach (var direction in HexDirections.All)
             {
-                CreateHint(arrangement, cell, direction);
+                CreateHint(cell, direction);
             }
         }
+
+        DeprecatedHintsSetup();
     }
 
-    /// <summary>Hints the line through a cell from its end in one direction, unless that is done or not wanted.</summary>
-    private void CreateHint(Arrangement arrangement, ArrangementID cell, EHexDirection outward)
+    /// <summary>Adds a field to the hint beyond the end of its line in one direction, which is made if need be.</summary>
+    private void CreateHint(Field cell, EHexDirection direction)
     {
-        var position = (arrangement.Line(cell, outward).LastOrDefault()?.PositionId ?? cell).MoveTo(outward);
-        var inward = outward.OppositeDirection();
-        if (!IsHintedEnd(inward) || !DeservesHint([.. arrangement.Line(position, inward)], inward))
-        {
-            return;
-        }
-
+        var end = CurrentArrangement!.Line(cell.PositionId, direction).LastOrDefault(cell);
+        var position = end.PositionId.MoveTo(direction);
         var view = IsHintsContainerViewsContains(position)
             ? HintsContainerViews[position]
-            : InstantiateHintsContainerView(new HintsContainer(position));
+            : InstantiateHintsContainerView(position, null);
+
+        var inward = direction.OppositeDirection();
         if (!view.HintsContainerModel.ContainsHint(inward))
         {
-            NewHint(arrangement, view, view.HintsContainerModel.AddNewHint(inward));
+            NewHint(view, view.HintsContainerModel.AddNewHint(inward));
+        }
+
+        view.HintsView[inward].HintModel.RegisterNewField(cell);
+    }
+
+    /// <summary>Drops the hints that are not to be shown, model and all, so that no field or win waits for them.</summary>
+    private void DeprecatedHintsSetup()
+    {
+        foreach (var container in HintsContainerViews.Values)
+        {
+            foreach (var view in container.GetHintsView())
+            {
+                var hint = view.HintModel;
+                var stays = IsHintedEnd(hint.Direction) && DeservesHint(hint);
+                view.ValidateField(stays);
+                if (!stays)
+                {
+                    hint.Detach();
+                    container.HintsView.Remove(hint.Direction);
+                    container.HintsContainerModel.Hints[hint.Direction] = null;
+                }
+            }
         }
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class MapBuilder
     private const float PostBuildDelay = 0.5f;
 
     private Routine? m_ShowRoutine;
+    private Routine? m_PostBuildRoutine;
     private bool m_IsShown;
 
     /// <summary>The board is fully shown: shortly after its reveal, or at once when that is skipped.</summary>
@@ -23,6 +24,7 @@ public sealed partial class MapBuilder
     {
         m_IsShown = false;
         m_ShowRoutine?.Stop();
+        m_PostBuildRoutine?.Stop();
         m_ShowRoutine = StartRoutine(ShowAnimation());
     }
 
@@ -93,6 +95,11 @@ public sealed partial class MapBuilder
 
         m_IsShown = true;
         IsBusy = false;
+        m_PostBuildRoutine = StartRoutine(MapHasBeenBuilded());
+    }
+
+    private IEnumerator<Wait> MapHasBeenBuilded()
+    {
         yield return Wait.Seconds(PostBuildDelay);
         MapBuilded?.Invoke();
     }

@@ -39,7 +39,7 @@ public sealed partial class MapBuilder : BoardComponent
         arrangement.IsDeprecated = arrangement.HintsContainers.Count == 0;
 
         GenerateFields(arrangement.Fields);
-        Playground.ValidateDependentElements();
+        ValidateDependentElements();
         GenerateHints(arrangement);
         ConnectFieldsWithHints();
         if (IsTutorial)
@@ -60,7 +60,7 @@ public sealed partial class MapBuilder : BoardComponent
         arrangement.IsDeprecated = false;
 
         GenerateProgressiveFields(arrangement);
-        Playground.ValidateDependentElements();
+        ValidateDependentElements();
         GenerateHints(arrangement);
         ConnectFieldsWithHints();
         ShowArrangement();
@@ -104,6 +104,8 @@ public sealed partial class MapBuilder : BoardComponent
         return view;
     }
 
+    private void ValidateDependentElements() => Playground.ValidateDependentElements();
+
     private void GenerateHints(Arrangement arrangement)
     {
         arrangement.LinkNeighbors();
@@ -112,12 +114,16 @@ public sealed partial class MapBuilder : BoardComponent
             DeriveLegacyHints(arrangement);
         }
 
-        foreach (var container in arrangement.HintsContainers.Values)
+        foreach (var (position, container) in arrangement.HintsContainers)
         {
-            var containerView = InstantiateHintsContainerView(container);
+            var containerView = InstantiateHintsContainerView(position, container);
             foreach (var hint in container.ExistingHints)
             {
-                NewHint(arrangement, containerView, hint);
+                NewHint(containerView, hint);
+                foreach (var field in arrangement.Line(position, hint.Direction))
+                {
+                    hint.RegisterNewField(field);
+                }
             }
         }
 
@@ -128,23 +134,20 @@ public sealed partial class MapBuilder : BoardComponent
         }
     }
 
-    private HintsContainerView InstantiateHintsContainerView(HintsContainer container)
+    private HintsContainerView InstantiateHintsContainerView(ArrangementID position, HintsContainer? container)
     {
         var view = (IsTutorial ? m_TutorialHintsContainerTemplate : m_HintsContainerTemplate).Instantiate(m_HintsParent);
-        view.Init(container);
-        return HintsContainerViews[container.PositionId] = view;
+        view.Init(container ?? new HintsContainer(position));
+        HintsContainerViews[position] = view;
+        return view;
     }
 
-    private void NewHint(Arrangement arrangement, HintsContainerView containerView, Hint hint)
+    private void NewHint(HintsContainerView containerView, Hint hint)
     {
         var view = (IsTutorial ? m_HintTutorialTemplate : m_HintTemplate).Instantiate(containerView.Transform);
         view.HintModel = hint;
         containerView.HintsView[hint.Direction] = view;
         hint.CurrentFade = 0;
-        foreach (var field in arrangement.Line(containerView.HintsContainerModel.PositionId, hint.Direction))
-        {
-            hint.RegisterNewField(field);
-        }
     }
 
     private void ConnectFieldsWithHints()

@@ -48,7 +48,8 @@ internal static class HexSteering
         {
             for (var step = 0; step < StepsAlongRow; step++)
             {
-                yield return from = from.MoveTo(push.X > 0 ? EHexDirection.Right : EHexDirection.Left);
+                from = from.MoveTo(push.X > 0 ? EHexDirection.Right : EHexDirection.Left);
+                yield return from;
             }
 
             yield break;
@@ -59,7 +60,8 @@ internal static class HexSteering
         {
             yield return from.MoveTo(right);
             yield return from.MoveTo(left);
-            yield return from = from.MoveTo(right).MoveTo(left);
+            from = from.MoveTo(right).MoveTo(left);
+            yield return from;
         }
     }
 

@@ -62,8 +62,8 @@ public sealed partial class PlaygroundInput
         TrySelectNewField(target, ESoundName.SFX015_ScrollNext2);
     }
 
-    private static void SelectFieldInHorizontalLine(Vector2 push) =>
-        TrySelectNewField(LastFieldToward(push), ESoundName.SFX014_ScrollNext1);
+    private static void SelectFieldInHorizontalLine(bool right) =>
+        TrySelectNewField(LastFieldToward(right ? Vector2.UnitX : -Vector2.UnitX), ESoundName.SFX014_ScrollNext1);
 
     private static ArrangementID LastFieldToward(Vector2 push)
     {
@@ -74,30 +74,48 @@ public sealed partial class PlaygroundInput
 
     private void ReadNavigation()
     {
-        var triggers = (Player.GetButtonDown(InputActions.RightSide2) ? 1 : 0)
-            - (Player.GetButtonDown(InputActions.LeftSide2) ? 1 : 0);
-        if (BeginStep(Sticks.Left))
+        PrimarySelectInput(Sticks.Left);
+        SecondarySelectInput(Sticks.Right);
+        PrimarySelectInput(Sticks.Pad);
+        if (Player.GetButtonDown(InputActions.RightSide2))
         {
-            SelectFieldInVector(Sticks.Left);
+            SnapToHorizontalBorder(right: true);
         }
-        else if (BeginStep(Sticks.Right))
+
+        if (Player.GetButtonDown(InputActions.LeftSide2))
         {
-            FindTheFarestField(Sticks.Right);
-        }
-        else if (BeginStep(Sticks.Pad))
-        {
-            SelectFieldInVector(Sticks.Pad);
-        }
-        else if (BeginStep(Vector2.UnitX * triggers))
-        {
-            SelectFieldInHorizontalLine(Vector2.UnitX * triggers);
+            SnapToHorizontalBorder(right: false);
         }
     }
 
-    /// <summary>True when the push should move the selection. With nothing selected, it selects the centre instead.</summary>
-    private bool BeginStep(Vector2 push)
+    private void PrimarySelectInput(Vector2 push)
     {
-        if (push.Length() < CurrentJoyThreshold || m_SelectNextFieldRoutine is { IsRunning: true })
+        if (push.Length() >= CurrentJoyThreshold && BeginStep())
+        {
+            SelectFieldInVector(push);
+        }
+    }
+
+    private void SecondarySelectInput(Vector2 push)
+    {
+        if (push.Length() >= CurrentJoyThreshold && BeginStep())
+        {
+            FindTheFarestField(push);
+        }
+    }
+
+    private void SnapToHorizontalBorder(bool right)
+    {
+        if (BeginStep())
+        {
+            SelectFieldInHorizontalLine(right);
+        }
+    }
+
+    /// <summary>True when the selection may move now. With nothing selected, the step selects the centre instead.</summary>
+    private bool BeginStep()
+    {
+        if (m_SelectNextFieldRoutine is { IsRunning: true })
         {
             return false;
         }
@@ -131,7 +149,8 @@ public sealed partial class PlaygroundInput
             }
         }
 
-        if (LastFieldToward(-push) is var farSide && farSide != from)
+        var farSide = LastFieldToward(-push);
+        if (farSide != from)
         {
             TrySelectNewField(farSide, ESoundName.SFX015_ScrollNext2);
         }

@@ -10,12 +10,6 @@ namespace Varnel.Tessalune.PlaygroundService;
 /// <summary>Reads the player's input once a frame and turns it into operations on the board.</summary>
 public sealed partial class PlaygroundInput : BoardComponent
 {
-    /// <summary>The seconds after which a press is a hold and no longer a tap.</summary>
-    internal float m_DragFieldTreshold = 0.5f;
-
-    private Vector2 m_CursorStartHoldPosition;
-    private Routine? m_LeftMousePressedRoutine;
-
     /// <summary>Switching it off ends a held undo; either way, a pending press or repeat is dropped.</summary>
     public bool IsActive
     {
@@ -29,6 +23,13 @@ public sealed partial class PlaygroundInput : BoardComponent
     }
 
     private static FieldView? SelectedField => Playground.SelectedField;
+
+    private static bool IsBoardInPlay =>
+        Playground is { CurrentArrangement: not null, IsCompleted: false, IsPaused: false, IsContextMenuShown: false };
+
+    private static PlaygroundWorldHUD PlaygroundHUD => Hud<PlaygroundWorldHUD>();
+
+    private static TutorialWorldHUD TutorialHUD => Hud<TutorialWorldHUD>();
 
     public void Tick()
     {
@@ -57,23 +58,16 @@ public sealed partial class PlaygroundInput : BoardComponent
     {
         if (!targetValue)
         {
-            Playground.StopUndo();
+            StopUndo();
         }
-    }
-
-    public void OnMouseRightButtonPressed()
-    {
-        m_CursorStartHoldPosition = Input.PointerPosition;
-        OnJoyContextButtonPressed();
     }
 
     protected override void OnWake()
     {
-        Playground.PlaygroundTick += Tick;
         Playground.NewGameStarted += OnNewGameStarted;
-        Playground.PausedValueChanged += _ => RefreshActive();
-        Playground.MapCompleted += RefreshActive;
-        Playground.ContextMenu.VisibleChanged += _ => RefreshActive();
+        Playground.PausedValueChanged += OnPausedValueChanged;
+        Playground.MapCompleted += OnMapCompleted;
+        Playground.ContextMenu.VisibleChanged += OnContextMenuVisibleChanged;
         Game.Instance.ControllerDetection.ControllerHasChanged += OnControllerHasChanged;
     }
 
@@ -81,11 +75,11 @@ public sealed partial class PlaygroundInput : BoardComponent
     {
         if (Playground.CurrentSource == ELevelSource.Tutorial)
         {
-            Hud<TutorialWorldHUD>().SkipTutorial();
+            TutorialHUD.SkipTutorial();
         }
         else
         {
-            Hud<PlaygroundWorldHUD>().PauseGame();
+            PlaygroundHUD.PauseGame();
         }
     }
 
@@ -150,54 +144,13 @@ public sealed partial class PlaygroundInput : BoardComponent
         Playground.EnterValue(field, target == field.CurrentValue ? 0 : target, historySkip: false);
     }
 
-    /// <summary>Keys may have moved the selection while the pointer rested, which no hover event tells.</summary>
-    private static void SelectUnderPointer()
-    {
-        Playground.DeselectMapObject();
-        Playground.UpdateSelectedMapObject(EventSystem.Current?.HoveredObject?.GetComponentInParent<IMapViewObject>());
-    }
-
-    private void ReadPointer()
-    {
-        if (Input.WentDown(PointerButton.Left) && EventSystem.Current is not { IsPointerOverWidget: true })
-        {
-            OnMouseLeftButtonPressed();
-        }
-
-        if (Input.WentUp(PointerButton.Left))
-        {
-            OnMouseLeftButtonReleased();
-        }
-    }
-
-    private void OnMouseLeftButtonPressed()
+    private static void StartUndo()
     {
         Playground.SkipShowAnimation();
-        if (m_LeftMousePressedRoutine is not { IsRunning: true })
-        {
-            SelectUnderPointer();
-            m_CursorStartHoldPosition = Input.PointerPosition;
-            m_LeftMousePressedRoutine = this.StartMethodDelayed(m_DragFieldTreshold, ShowContextMenu);
-        }
+        Playground.BeginUndo();
     }
 
-    private void OnMouseLeftButtonReleased()
-    {
-        if (m_LeftMousePressedRoutine is not { IsRunning: true })
-        {
-            return;
-        }
-
-        m_LeftMousePressedRoutine.Stop();
-        if (SelectedField is not null)
-        {
-            NextCurrentFieldValue();
-        }
-        else
-        {
-            Playground.SelectedHint?.HintModel.PressHint();
-        }
-    }
+    private static void StopUndo() => Playground.StopUndo();
 
     private void ReadShoulders()
     {
@@ -208,13 +161,12 @@ public sealed partial class PlaygroundInput : BoardComponent
 
         if (Player.GetButtonDown(InputActions.LeftSide1) && IsActive)
         {
-            Playground.SkipShowAnimation();
-            Playground.BeginUndo();
+            StartUndo();
         }
 
         if (Player.GetButtonUp(InputActions.LeftSide1))
         {
-            Playground.StopUndo();
+            StopUndo();
         }
     }
 
@@ -255,8 +207,12 @@ public sealed partial class PlaygroundInput : BoardComponent
         }
     }
 
-    private void RefreshActive() =>
-        IsActive = Playground is { CurrentArrangement: not null, IsCompleted: false, IsPaused: false, IsContextMenuShown: false };
+    private void OnPausedValueChanged(bool val) => IsActive = !val && IsBoardInPlay;
+
+    // The menu may finish closing after the board is won.
+    private void OnContextMenuVisibleChanged(bool val) => IsActive = !val && IsBoardInPlay;
+
+    private void OnMapCompleted() => IsActive = false;
 
     private void StopInputRoutine()
     {

@@ -24,8 +24,7 @@ public class MyContextMenu : BoardComponent
 
     private List<ContextMenuOption> Options => GetComponentsInChildren<ContextMenuOption>();
 
-    /// <summary>Closes the menu without an event.</summary>
-    public virtual void Init() => Hide(static () => { });
+    public virtual void Init() => SetDefaultValues();
 
     public virtual void Open(Vector3 openPosition, IMapViewObject? view, Vector2 holdStartPos)
     {
@@ -55,6 +54,9 @@ public class MyContextMenu : BoardComponent
             sequence.Kill(complete: true);
         }
     }
+
+    /// <summary>Closes the menu without an event.</summary>
+    private void SetDefaultValues() => Hide(static () => { });
 
     private void RaiseHidden() => VisibleChanged?.Invoke(false);
 

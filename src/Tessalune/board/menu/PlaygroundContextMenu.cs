@@ -43,6 +43,12 @@ public sealed class PlaygroundContextMenu : MyContextMenu
         }
     }
 
+    private static UIPanelController PlaygroundWorldUI => Playground.UIPlaygroundHUD;
+
+    private static ContextMenuHUD ContextHUD => Hud<ContextMenuHUD>();
+
+    private Vector2 Drag => Input.PointerPosition - m_PressedDownStartPos;
+
     private UIPanelController WorldUIPanel => field ??= PanelOf<ContextMenuHUD>();
 
     public override void Init()
@@ -63,7 +69,7 @@ public sealed class PlaygroundContextMenu : MyContextMenu
         SelectedUncertainButton = null;
         m_TouchReleaseKey = false;
         m_PressedDownStartPos = holdStartPos;
-        Playground.UIPlaygroundHUD.Hide();
+        PlaygroundWorldUI.Hide();
         WorldUIPanel.Show(0);
         Playground.SetBlurred(true);
         base.Open(openPosition, view, holdStartPos);
@@ -80,7 +86,7 @@ public sealed class PlaygroundContextMenu : MyContextMenu
         IsActive = false;
         m_UncertainChangeToNullDelay?.Stop();
         WorldUIPanel.Hide();
-        Playground.UIPlaygroundHUD.Show(0);
+        PlaygroundWorldUI.Show(0);
         Playground.SetBlurred(false);
         base.Hide();
     }
@@ -97,8 +103,11 @@ public sealed class PlaygroundContextMenu : MyContextMenu
         {
             PlayHideContextMenuSound();
         }
+        else
+        {
+            sector.SetUncertainValue();
+        }
 
-        sector?.SetUncertainValue();
         Hide();
     }
 
@@ -159,14 +168,14 @@ public sealed class PlaygroundContextMenu : MyContextMenu
 
     private void FollowGamepad()
     {
-        PointAt(Sticks.Left, StickThreshold);
+        SelectJoyCurrentUncertainButton();
         if (Player.GetButtonDown(InputActions.RightFace))
         {
-            Hud<ContextMenuHUD>().ApplyUncertain();
+            ContextHUD.ApplyUncertain();
         }
         else if (Player.GetButtonDown(InputActions.LeftFace))
         {
-            Hud<ContextMenuHUD>().ClearAllUncertain();
+            ContextHUD.ClearAllUncertain();
         }
         else if (!Player.GetButton(InputActions.RightSide1))
         {
@@ -176,18 +185,17 @@ public sealed class PlaygroundContextMenu : MyContextMenu
 
     private void FollowDrag()
     {
-        var drag = Input.PointerPosition - m_PressedDownStartPos;
         if (Input.IsHeld(PointerButton.Left))
         {
-            PointAt(drag, DragPixels);
+            SelectMouseCurrentUncertainButton();
             return;
         }
 
         m_TouchReleaseKey = true;
         m_UncertainChangeToNullDelay?.Stop();
-        if (Input.WentUp(PointerButton.Left) && drag.Length() > DragPixels)
+        if (Input.WentUp(PointerButton.Left) && ValidateMouseDragPos())
         {
-            PointAt(drag, DragPixels);
+            SelectMouseCurrentUncertainButton();
             Choose(SelectedUncertainButton);
         }
         else
@@ -196,6 +204,12 @@ public sealed class PlaygroundContextMenu : MyContextMenu
             m_UncertainButtons.ForEach(static button => button.MakeIsSelectedTrue());
         }
     }
+
+    private bool ValidateMouseDragPos() => Drag.Length() > DragPixels;
+
+    private void SelectJoyCurrentUncertainButton() => PointAt(Sticks.Left, StickThreshold);
+
+    private void SelectMouseCurrentUncertainButton() => PointAt(Drag, DragPixels);
 
     private void PointAt(Vector2 direction, float threshold)
     {

@@ -21,6 +21,8 @@ public sealed class SetUncertainButton : Component
         }
     }
 
+    private PropertyBlock MaterialProperty => m_UncertainBackground.Properties;
+
     public void Init(PlaygroundContextMenu playgroundContextMenu)
     {
         playgroundContextMenu.SelectedUncertainButtonChanged += selected => IsSelected = selected == this;
@@ -35,6 +37,5 @@ public sealed class SetUncertainButton : Component
 
     public void ValidateUncertainBGFade() => SetFloatProperty(FieldShaders.Alpha, IsSelected ? 1 : 0.5f);
 
-    public void SetFloatProperty(string propertyName, float value) =>
-        m_UncertainBackground.Properties.SetFloat(propertyName, value);
+    public void SetFloatProperty(string propertyName, float value) => MaterialProperty.SetFloat(propertyName, value);
 }

@@ -10,6 +10,7 @@ public sealed class ArrangementHistory : BoardComponent
 
     private readonly Stack<(ArrangementID Position, int Value)> m_History = [];
     private readonly List<Field> m_Watched = [];
+    private Arrangement? m_CurrentArrangement;
     private Routine? m_UndoRoutine;
 
     public void Init(MapBuilder builder)
@@ -24,6 +25,7 @@ public sealed class ArrangementHistory : BoardComponent
         m_Watched.ForEach(field => field.FieldHasBeenUpdated -= AddNewHistoryPoint);
         m_Watched.Clear();
         m_History.Clear();
+        m_CurrentArrangement = null;
     }
 
     public void AddNewHistoryPoint(Field field) => m_History.Push((field.PositionId, field.CurrentValue));
@@ -31,14 +33,15 @@ public sealed class ArrangementHistory : BoardComponent
     public void BeginUndo(Arrangement arrangement)
     {
         StopUndo();
-        m_UndoRoutine = StartRoutine(UndoMove(arrangement, m_BaseUndoDelay));
+        m_CurrentArrangement = arrangement;
+        m_UndoRoutine = StartRoutine(UndoMove(m_BaseUndoDelay));
     }
 
     public void StopUndo() => m_UndoRoutine?.Stop();
 
-    private IEnumerator<Wait> UndoMove(Arrangement arrangement, float waitTime)
+    private IEnumerator<Wait> UndoMove(float waitTime)
     {
-        for (; m_History.TryPop(out var entry); waitTime *= m_NextUndoMultiplierDelay)
+        while (m_CurrentArrangement is { } arrangement && m_History.TryPop(out var entry))
         {
             if (arrangement.GetMapObject(entry.Position) is Field field)
             {
@@ -46,6 +49,7 @@ public sealed class ArrangementHistory : BoardComponent
             }
 
             yield return Wait.Seconds(waitTime);
+            waitTime *= m_NextUndoMultiplierDelay;
         }
     }
 }

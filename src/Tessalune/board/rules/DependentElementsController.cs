@@ -13,6 +13,11 @@ public sealed class DependentElementsController : Component
     /// <summary>For each group, whether it is mixed.</summary>
     public Dictionary<int, bool> GroupsIsAsync { get; } = [];
 
+    /// <summary>There is nothing to prepare: the builder registers the groups field by field.</summary>
+    public void Init()
+    {
+    }
+
     public void RegisterField(int dependentId, Field field)
     {
         Groups.TryAdd(dependentId, []);
@@ -83,6 +88,7 @@ public sealed class DependentElementsController : Component
     /// <summary>What a member holds while <paramref name="leader"/> holds <paramref name="value"/>.</summary>
     private static int ValueFor(Field member, Field leader, int value)
     {
+        // Whole turns are added so that the steps are never negative, whatever answers a level file holds.
         var steps = (member.TargetValue % Field.MaxValue) - (leader.TargetValue % Field.MaxValue) + (2 * Field.MaxValue);
         return value == 0 ? 0 : ((value - 1 + steps) % Field.MaxValue) + 1;
     }

@@ -11,7 +11,9 @@ public sealed class WinCondition : BoardComponent
     private readonly List<Hint> m_CurrentHints = [];
     private Arrangement? m_CurrentArrangement;
     private Routine? m_FinishLevelRoutine;
-    private bool m_WaitsForResume;
+
+    // The pause stopped a wait, which starts again on resume.
+    private bool freezeRoutine;
 
     public event Action? GameFinished;
 
@@ -33,7 +35,7 @@ public sealed class WinCondition : BoardComponent
     public void Clear()
     {
         m_FinishLevelRoutine?.Stop();
-        m_WaitsForResume = false;
+        freezeRoutine = false;
         m_CurrentHints.ForEach(hint => hint.SuccessChanged -= OnSomeHintCompleted);
         m_CurrentHints.Clear();
         m_CurrentArrangement = null;
@@ -50,11 +52,11 @@ public sealed class WinCondition : BoardComponent
         if (val && m_FinishLevelRoutine is { IsRunning: true })
         {
             m_FinishLevelRoutine.Stop();
-            m_WaitsForResume = true;
+            freezeRoutine = true;
         }
-        else if (!val && m_WaitsForResume)
+        else if (!val && freezeRoutine)
         {
-            m_WaitsForResume = false;
+            freezeRoutine = false;
             OnSomeHintCompleted(true);
         }
     }

@@ -14,8 +14,9 @@ public sealed class TutorialController : BoardComponent
 
     private List<ITutorialStoryPart> m_StoryParts = [];
     private List<Field> m_FieldsOrdered = [];
-    private Hint? m_TargetHint;
-    private MapObject? m_Pulsing;
+    private Hint? m_targetHint;
+    private Field? m_PulsingField;
+    private Hint? m_PulsingHint;
     private Routine? m_DelayRoutine;
     private bool m_IsReady;
 
@@ -44,8 +45,8 @@ public sealed class TutorialController : BoardComponent
     public void LoadCurrentArragnement()
     {
         m_FieldsOrdered = [.. Playground.CurrentArrangement!.Fields.Values.OrderBy(field => field.PositionId.X)];
-        m_TargetHint = Playground.Hints.First();
-        m_TargetHint.SuccessChanged += OnHintSuccessChanged;
+        m_targetHint = Playground.Hints.First();
+        m_targetHint.SuccessChanged += OnHintSuccessChanged;
     }
 
     public void CompleteNextStoryPart(int id)
@@ -62,13 +63,16 @@ public sealed class TutorialController : BoardComponent
 
     public void Clear()
     {
-        if (m_TargetHint is not null)
+        if (m_targetHint is not null)
         {
-            m_TargetHint.SuccessChanged -= OnHintSuccessChanged;
+            m_targetHint.SuccessChanged -= OnHintSuccessChanged;
             Finger.Dismiss();
         }
 
-        (m_IsReady, m_TargetHint, m_Pulsing, m_FieldsOrdered) = (false, null, null, []);
+        StopPulsing();
+        m_IsReady = false;
+        m_targetHint = null;
+        m_FieldsOrdered = [];
         m_DelayRoutine?.Stop();
     }
 
@@ -78,19 +82,19 @@ public sealed class TutorialController : BoardComponent
         ShowNumbersResponse?.Invoke(onComplete);
     }
 
-    public void RefreshSuccessColor() => OnHintSuccessChanged(m_TargetHint is { Success: true });
+    public void RefreshSuccessColor() => OnHintSuccessChanged(m_targetHint is { Success: true });
 
     public void OnHintSuccessChanged(bool val)
     {
         m_FieldsOrdered.ForEach(field => field.SetTutorialSuccess(val));
-        m_TargetHint?.SetTutorialSuccess(val);
+        m_targetHint?.SetTutorialSuccess(val);
         TutorialSuccessChanged?.Invoke(val);
     }
 
     public void BeginWaitForUserMove()
     {
         m_DelayRoutine?.Stop();
-        m_DelayRoutine = this.StartMethodDelayed(Hesitation, PointAtNextMove);
+        m_DelayRoutine = StartRoutine(WaitForUserMove(Hesitation));
     }
 
     protected override void OnUpdate()
@@ -114,17 +118,17 @@ public sealed class TutorialController : BoardComponent
 
     private void DetectInput()
     {
-        m_Pulsing?.StopRequestPulseNumber();
-        m_Pulsing = null;
+        StopPulsing();
         Finger.TweenVisible(false, m_ShowFingerDuration);
         BeginWaitForUserMove();
     }
 
-    private void PointAtNextMove()
+    private IEnumerator<Wait> WaitForUserMove(float duration)
     {
-        if (m_TargetHint is not { Success: false } hint || Playground.IsCompleted)
+        yield return Wait.Seconds(duration);
+        if (m_targetHint is not { Success: false } hint || Playground.IsCompleted)
         {
-            return;
+            yield break;
         }
 
         Finger.TweenVisible(true, m_ShowFingerDuration);
@@ -147,12 +151,18 @@ public sealed class TutorialController : BoardComponent
     /// <summary>Pulses the one number that is missing, or the sum when all are there and it is wrong.</summary>
     private void AdditionalValidation(Hint hint)
     {
-        m_Pulsing = m_FieldsOrdered.FindAll(field => field.CurrentValue == 0) switch
-        {
-            [] => hint,
-            [var missing] => missing,
-            _ => null,
-        };
-        m_Pulsing?.BeginRequestPulseNumber();
+        var empty = m_FieldsOrdered.FindAll(field => field.CurrentValue == 0);
+        m_PulsingField = empty.Count == 1 ? empty[0] : null;
+        m_PulsingHint = empty.Count == 0 ? hint : null;
+        m_PulsingField?.BeginRequestPulseNumber();
+        m_PulsingHint?.BeginRequestPulseNumber();
+    }
+
+    private void StopPulsing()
+    {
+        m_PulsingField?.StopRequestPulseNumber();
+        m_PulsingHint?.StopRequestPulseNumber();
+        m_PulsingField = null;
+        m_PulsingHint = null;
     }
 }

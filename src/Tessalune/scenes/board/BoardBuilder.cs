@@ -49,7 +49,12 @@ internal static class BoardBuilder
     {
         var story = root.Child("Epilog")
             .With<PlayCompleteSound>()
-            .With<BlinkMap>(pulse => (pulse.m_BlinkStrength, pulse.m_DurationIn, pulse.m_DurationOut) = (1.06f, 0.14f, 0.3f))
+            .With<BlinkMap>(pulse =>
+            {
+                pulse.m_BlinkStrength = 1.06f;
+                pulse.m_DurationIn = 0.14f;
+                pulse.m_DurationOut = 0.3f;
+            })
             .With<DelayAfterCompleteMap>(delay => delay.m_Duration = 0.45f)
             .With<HideElements>(hide => hide.m_PlayIfNotSuccess = true);
         return root.AddComponent<EpilogController>(epilog => epilog.m_EpilogStoryContainer = story.Transform);

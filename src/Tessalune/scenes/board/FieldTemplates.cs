@@ -26,16 +26,20 @@ internal static class FieldTemplates
         root.Child("Bed").Layer("bed", BoardOrders.Bed, FieldShaders.Overlay, Palette.Ink).TurnedInPortrait();
         root.Child("Tile").Layer(null, BoardOrders.Tile, FieldShaders.Glaze).RelitInPortrait("tile").With<FieldBluredColor>();
         root.Child("Pips").Layer(null, BoardOrders.Inlay, FieldShaders.Glaze, Palette.Ink.WithAlpha(0.6f))
-            .With<FieldBluredValues>(values => values.m_MarkSprites = BoardArt.Marks);
+            .With<FieldBluredValues>(BoardArt.SetMarks);
     });
 
-    private static Vector2[] Outline =>
-        [.. Enumerable.Range(0, 6).Select(i => new Vector2(float.SinPi(-i / 3f), float.CosPi(i / 3f)) / MathF.Sqrt(3) * 1.002f)];
+    // A hair larger than the cell, so that no point between two fields misses both.
+    private static Vector2[] Outline => [.. Enumerable.Range(0, 6).Select(index => Corner(index) * 1.002f)];
 
     /// <summary>Everything that a field in play has but its root view and its placement.</summary>
     public static void Play(SceneObject root)
     {
-        root.Fading().With<FieldFlashing>(pulse => (pulse.m_FlyingSpeed, pulse.m_TargetScale) = (1.1f, 1.06f));
+        root.Fading().With<FieldFlashing>(pulse =>
+        {
+            pulse.m_FlyingSpeed = 1.1f;
+            pulse.m_TargetScale = 1.06f;
+        });
 
         // Outside the part that grows, so that a field can be hit from the first frame of the reveal.
         root.Child("Target").TurnedInPortrait().With<PolygonCollider>(collider => collider.Points = Outline)
@@ -56,8 +60,18 @@ internal static class FieldTemplates
         cell.Child("Selection").TurnedInPortrait().Layer(null, BoardOrders.Selection, FieldShaders.Overlay)
             .With<FieldFlashingObject>()
             .With<FieldSelectionMark>(mark =>
-                (mark.m_SteeredSprite, mark.m_HoverSprite) = (BoardArt.Get("selection"), BoardArt.Get("hover")));
+            {
+                mark.m_SteeredSprite = BoardArt.Get("selection");
+                mark.m_HoverSprite = BoardArt.Get("hover");
+            });
         root.Child("Sound").With<FieldChangeValuePlaySound>();
+    }
+
+    /// <summary>Of a cell one unit wide, counter-clockwise from the top.</summary>
+    private static Vector2 Corner(int index)
+    {
+        var (sin, cos) = float.SinCosPi(index / 3f);
+        return new Vector2(-sin, cos) / MathF.Sqrt(3);
     }
 
     private static void Look(SceneObject root)
@@ -88,7 +102,11 @@ internal static class FieldTemplates
 
     // Lighter rather than darker: a darkened tile would pass for one of the next value.
     private static SceneObject Selectable(SceneObject body) => body.With<FieldColor>().With<FieldDarken>(tint =>
-        (tint.m_DarkenColorValue, tint.m_DarkenColorBlend, tint.m_ColorBlendWeight) = (0.98f, Color.White, 0.15f));
+    {
+        tint.m_DarkenColorValue = 0.98f;
+        tint.m_DarkenColorBlend = Color.White;
+        tint.m_ColorBlendWeight = 0.15f;
+    });
 
     private static void Face(SceneObject piece)
     {
@@ -101,10 +119,14 @@ internal static class FieldTemplates
         var face = piece.Child("Face").At(0, FaceHeight).With<MapObjectRotator>();
         face.Child("Link").Layer("link", BoardOrders.Inlay, FieldShaders.Glaze).With<FieldDependentSprite>();
         face.Child("Pips").Layer(null, BoardOrders.Inlay, FieldShaders.Glaze).With<FieldObjectsValue>()
-            .With<FieldLockColor>(color => (color.m_LockedColor, color.m_OtherColor) = (Palette.Cream, Palette.Ink));
+            .With<FieldLockColor>(color =>
+            {
+                color.m_LockedColor = Palette.Cream;
+                color.m_OtherColor = Palette.Ink;
+            });
         face.Child("Crescent").Layer(null, BoardOrders.Sign, FieldShaders.Overlay).With<FieldHiddenSprite>();
         face.Child("Mark").At(0, -FaceHeight).Layer(null, BoardOrders.Sign, FieldShaders.Overlay, Palette.Cream)
-            .With<FieldUncertainValuesSprite>(mark => mark.m_MarkSprites = BoardArt.Marks);
+            .With<FieldUncertainValuesSprite>(BoardArt.SetMarks);
     }
 
     private static SceneObject Blink(SceneObject overlay) =>

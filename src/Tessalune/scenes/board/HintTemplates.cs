@@ -37,11 +37,19 @@ internal static class HintTemplates
             .With<MapObjectFadeDefaultSprite>();
 
         // A leading 1 is narrow, so two digits look centred a little to the left.
-        var (oneDigit, twoDigits) = (upright.Child("OneDigit").Transform, upright.Child("TwoDigits").At(-0.008f, 0).Transform);
+        var twoDigits = upright.Child("TwoDigits").At(-0.008f, 0).Transform;
+        var oneDigit = upright.Child("OneDigit").Transform;
         upright.Child("Sum").Label(Fonts.Bold, 0, order: BoardOrders.Number)
             .With<HintCanvasScaleSetter>().With<HintTargetCounter>().With<HintFontColor>().With<MapObjectFadeDefaultText>()
-            .With<HintTextSizeSetter>(size => (size.m_OneLetterFontSize, size.m_TwoLetterFontSize) = (42, 36))
+            .With<HintTextSizeSetter>(size =>
+            {
+                size.m_OneLetterFontSize = 42;
+                size.m_TwoLetterFontSize = 36;
+            })
             .With<HintPositionSetter>(place =>
-                (place.m_OneLetterIdTransform, place.m_TwoLetterIdTransform) = (oneDigit, twoDigits));
+            {
+                place.m_OneLetterIdTransform = oneDigit;
+                place.m_TwoLetterIdTransform = twoDigits;
+            });
     }
 }

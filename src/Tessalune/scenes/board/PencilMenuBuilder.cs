@@ -19,11 +19,16 @@ internal static class PencilMenuBuilder
     public static PlaygroundContextMenu Build(SceneObject board)
     {
         var root = board.Child("PencilMenu").Inactive().With<PlaygroundContextMenu>(out var menu);
-        (menu.m_OpenMenuDuration, menu.m_CloseMenuDuration) = (0.22f, 0.14f);
+        menu.m_OpenMenuDuration = 0.22f;
+        menu.m_CloseMenuDuration = 0.14f;
 
         // A tap on the hub, or anywhere else that is no sector, closes the menu.
         root.Child("Elsewhere")
-            .With<CircleCollider>(collider => (collider.Radius, collider.SortingOrder) = (100, BoardOrders.Menu))
+            .With<CircleCollider>(collider =>
+            {
+                collider.Radius = 100;
+                collider.SortingOrder = BoardOrders.Menu;
+            })
             .With<Button>(button => button.Clicked += () => menu.Choose(null));
 
         // The sectors grow with the dish, and would otherwise start as a heap.
@@ -46,12 +51,18 @@ internal static class PencilMenuBuilder
         option.Child("Mark").Scaled(1.15f).Sprite(BoardArt.Mark(pair.Min, pair.Max), BoardOrders.Menu + 2, Palette.Ink);
         var background = option.Child("Background").Turned(degrees)
             .Sprite(BoardArt.Get("menu/sector"), BoardOrders.Menu + 1, material: FieldShaders.Overlay)
-            .With<PolygonCollider>(collider => (collider.Points, collider.SortingOrder) = (s_SectorOutline, BoardOrders.Menu + 1))
+            .With<PolygonCollider>(collider =>
+            {
+                collider.Points = s_SectorOutline;
+                collider.SortingOrder = BoardOrders.Menu + 1;
+            })
             .Require<SpriteRenderer>();
 
         option.With<SetUncertainButton>(out var sector).With<Button>(out var button);
-        (sector.m_OwnerContextMenu, sector.m_UncertainBackground) = (menu, background);
-        (sector.m_MinValue, sector.m_MaxValue) = pair;
+        sector.m_OwnerContextMenu = menu;
+        sector.m_UncertainBackground = background;
+        sector.m_MinValue = pair.Min;
+        sector.m_MaxValue = pair.Max;
         button.Clicked += () => menu.Choose(sector);
         button.StateChanged += () => background.Color = button.IsHovered ? Color.Hex(0xffdf96) : Color.White;
         return sector;

@@ -10,9 +10,6 @@ internal static class TutorialBuilder
 {
     private const float NumberHeight = 1.3f;
 
-    // A field's number stands this far from its parent, which is sunk to bring it to the height above.
-    private const float NumberDistance = 2.5f;
-
     private static Sprite[] Digits => [Glyph("unknown"), .. Enumerable.Range(1, 9).Select(digit => Glyph($"{digit}"))];
 
     public static TutorialController Build(SceneObject board, MapBuilder builder)
@@ -50,8 +47,9 @@ internal static class TutorialBuilder
     {
         FieldTemplates.Play(root.With<FieldView>().With<TutorialObjectDeployment>());
 
-        var column = root.Child("Column").At(0, NumberHeight - NumberDistance).TurnedInPortrait();
-        var guide = column.Child("Guide").At(NumberDistance - NumberHeight + 0.45f, 0);
+        // A number keeps its distance from its parent, which is sunk to bring it to its height.
+        var column = root.Child("Column").At(0, NumberHeight - FieldObjectsNumbers.Distance).TurnedInPortrait();
+        var guide = column.Child("Guide").At(FieldObjectsNumbers.Distance - NumberHeight + 0.45f, 0);
         guide.Sprite(Glyph("guide"), BoardOrders.Shadow, Palette.Cream.WithAlpha(0.45f), FieldShaders.Overlay);
         var number = column.Child("Number").With<FieldObjectsNumbers>(view =>
         {

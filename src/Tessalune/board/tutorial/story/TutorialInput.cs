@@ -18,15 +18,21 @@ public sealed class TutorialInput : BoardComponent, ITutorialStoryPart
 
     protected override void OnUpdate()
     {
-        if (m_OnComplete is { } callback && Sticks.AnyInput)
+        if (m_OnComplete is not null && Sticks.AnyInput)
         {
-            m_OnComplete = null;
-            m_FingerObject.StopPulse(OnStopPulse);
-            callback();
+            DetectInput();
         }
     }
 
     protected override void OnDisable() => m_OnComplete = null;
+
+    private void DetectInput()
+    {
+        var callback = m_OnComplete;
+        m_OnComplete = null;
+        m_FingerObject.StopPulse(OnStopPulse);
+        callback?.Invoke();
+    }
 
     private void OnStopPulse() => m_FingerObject.TweenVisible(false, FadeDuration);
 }

@@ -7,6 +7,11 @@ public sealed class MapObjectOrientationController : MapObjectDecorator
 
     public float m_LandscapeRotation { get; set; }
 
-    protected override void OnInit() => FollowResolution(() => Transform.LocalEulerAngles =
-        Transform.LocalEulerAngles with { Z = IsPortrait ? m_PortraitRotation : m_LandscapeRotation });
+    protected override void OnInit() => FollowResolution(Turn);
+
+    private void Turn()
+    {
+        var angle = IsPortrait ? m_PortraitRotation : m_LandscapeRotation;
+        Transform.LocalEulerAngles = Transform.LocalEulerAngles with { Z = angle };
+    }
 }

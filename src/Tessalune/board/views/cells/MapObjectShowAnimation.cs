@@ -21,5 +21,8 @@ public sealed class MapObjectShowAnimation : MapObjectDecorator
             .Append(Transform.TweenScale(1, m_Duration / 3).WithEase(Ease.OutBounce));
     }
 
-    protected override void OnInit() => Listen(Model, model => model.ShowRequest += Show, model => model.ShowRequest -= Show);
+    protected override void OnInit() =>
+        Listen(Model, model => model.ShowRequest += OnShowRequest, model => model.ShowRequest -= OnShowRequest);
+
+    private void OnShowRequest(bool instant) => Show(instant);
 }

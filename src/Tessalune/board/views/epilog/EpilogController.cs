@@ -9,52 +9,58 @@ public sealed class EpilogController : BoardComponent
 {
     internal Transform m_EpilogStoryContainer = null!;
 
-    private Story? m_Story;
+    private Action<bool>? m_OnEpilogComplete;
+    private bool m_Success;
+    private ELevelSource m_LevelSource;
+    private bool m_IsActive;
+    private int m_FirstFrame;
+    private List<EpilogStoryPart> m_Steps = [];
 
     /// <param name="onComplete">Called once, with <paramref name="success"/>.</param>
     public void Begin(Action<bool> onComplete, bool success, ELevelSource levelSource)
     {
-        var steps = m_EpilogStoryContainer.SceneObject.GetComponentsInChildren<EpilogStoryPart>();
-        m_Story = new Story(steps, success, levelSource, onComplete, Time.FrameCount);
-        Play(m_Story, 0);
+        m_IsActive = true;
+        m_OnEpilogComplete = onComplete;
+        m_Success = success;
+        m_LevelSource = levelSource;
+        m_FirstFrame = Time.FrameCount;
+        m_Steps = m_EpilogStoryContainer.SceneObject.GetComponentsInChildren<EpilogStoryPart>();
+        Play(m_Steps, 0);
     }
 
     protected override void OnUpdate()
     {
         // The press that left the level is not also a skip.
-        if (m_Story is { } story && story.FirstFrame != Time.FrameCount && Sticks.AnyInput)
+        if (m_IsActive && m_FirstFrame != Time.FrameCount && Sticks.AnyInput)
         {
-            Complete(story);
+            Complete();
             PlaySound(ESoundName.SFX004B_Interaction);
         }
     }
 
-    protected override void OnDisable() => m_Story = null;
+    protected override void OnDisable() => m_IsActive = false;
 
-    private void Play(Story story, int step)
+    private void Play(List<EpilogStoryPart> steps, int index)
     {
-        // A step that outlives a skip still calls back.
-        if (!ReferenceEquals(story, m_Story))
+        // A step that outlives a skip still calls back, perhaps as late as in the next story, which has a new list.
+        if (!m_IsActive || steps != m_Steps)
         {
             return;
         }
 
-        if (step < story.Steps.Count)
+        if (index < steps.Count)
         {
-            story.Steps[step].Init(Transform, story.Success, story.Source, () => Play(story, step + 1));
+            steps[index].Init(Transform, m_Success, m_LevelSource, () => Play(steps, index + 1));
         }
         else
         {
-            Complete(story);
+            Complete();
         }
     }
 
-    private void Complete(Story story)
+    private void Complete()
     {
-        m_Story = null;
-        story.OnComplete(story.Success);
+        m_IsActive = false;
+        m_OnEpilogComplete?.Invoke(m_Success);
     }
-
-    private sealed record Story(
-        List<EpilogStoryPart> Steps, bool Success, ELevelSource Source, Action<bool> OnComplete, int FirstFrame);
 }

@@ -3,6 +3,7 @@ namespace Varnel.Tessalune.View;
 /// <summary>Shrinks a hint that shares its cell, and moves it to the side that faces its line.</summary>
 public sealed class HintCrowding : HintDecorator
 {
+    private const float Scale = 0.53f;
     private const float Offset = 0.36f;
 
     protected override void OnInit()
@@ -12,7 +13,7 @@ public sealed class HintCrowding : HintDecorator
             return;
         }
 
-        SceneObject.Scaled(0.53f);
+        SceneObject.Scaled(Scale);
         FollowResolution(() =>
         {
             var (sin, cos) = float.SinCos(float.DegreesToRadians(LineAngle));

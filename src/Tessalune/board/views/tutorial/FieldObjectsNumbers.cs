@@ -7,15 +7,18 @@ namespace Varnel.Tessalune.View;
 /// </summary>
 public sealed class FieldObjectsNumbers : TutorialGlyph
 {
-    private const float Distance = 2.5f;
+    /// <summary>From the parent to the number.</summary>
+    internal const float Distance = 2.5f;
 
     internal IReadOnlyList<Sprite> m_ValueSprites = [];
     internal Transform m_TutorialLineContainer = null!;
     internal SpriteRenderer m_TutorialLine = null!;
 
-    // Null until the player has the board.
-    private bool? m_Correct;
-    private float m_LineAlpha;
+    private Color m_BaseTutorialLineColor;
+    private bool m_Correct;
+
+    // The player has the board, so an empty field now counts as missing.
+    private bool m_TutorialInited;
 
     private Field Field => (Field)Model;
 
@@ -25,7 +28,8 @@ public sealed class FieldObjectsNumbers : TutorialGlyph
     protected override void OnInit()
     {
         base.OnInit();
-        (m_LineAlpha, m_TutorialLine.Alpha) = (m_TutorialLine.Alpha, 0);
+        m_BaseTutorialLineColor = m_TutorialLine.Color;
+        m_TutorialLine.Alpha = 0;
         FadeWithHint(m_TutorialLine);
         Listen(Field, field => field.ValueChanged += OnValueChanged, field => field.ValueChanged -= OnValueChanged);
         WhenSumChanges(OnSumCorrectChanged);
@@ -33,7 +37,7 @@ public sealed class FieldObjectsNumbers : TutorialGlyph
     }
 
     // In portrait the line climbs to the right and the parent is turned a quarter: the numbers level out above the hint.
-    protected override void Place()
+    protected override void ValidateBasePos()
     {
         var hintCell = Playground.CurrentArrangement!.HintsContainers.Keys.FirstOrDefault();
         var reach = (MathF.Abs(Field.PositionId.ToLocalPosition().Y - hintCell.ToLocalPosition().Y) * 0.5f) + Distance;
@@ -53,17 +57,18 @@ public sealed class FieldObjectsNumbers : TutorialGlyph
 
     private void OnSumCorrectChanged(bool correct)
     {
-        if (m_Correct is null)
+        if (!m_TutorialInited)
         {
-            m_TutorialLine.TweenAlpha(m_LineAlpha, m_ShowDuration);
+            m_TutorialLine.TweenAlpha(m_BaseTutorialLineColor.A, m_ShowDuration);
         }
 
+        m_TutorialInited = true;
         m_Correct = correct;
         Recolor();
     }
 
     private void Recolor() => TweenColor(
-        m_Correct is not null && Field.CurrentValue == 0 ? Colors.IncompleteColor
-        : m_Correct is true ? Colors.SuccessColor
+        m_TutorialInited && Field.CurrentValue == 0 ? Colors.IncompleteColor
+        : m_Correct ? Colors.SuccessColor
         : Colors.BaseColor);
 }

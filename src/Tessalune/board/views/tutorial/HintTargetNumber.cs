@@ -16,7 +16,7 @@ public sealed class HintTargetNumber : TutorialGlyph
         WhenSumChanges(correct => TweenColor(correct ? Colors.SuccessColor : Colors.IncompleteColor));
     }
 
-    protected override void Place()
+    protected override void ValidateBasePos()
     {
         Transform.LocalPosition = m_Home ??= Transform.LocalPosition;
         Model.TutorialNumberPosition = Transform.Position;

@@ -13,14 +13,15 @@ public sealed class PlaygroundSign : TutorialGlyph
 
     public void Init(MapObject fromObj, MapObject toObj)
     {
-        (FromObj, TargetObj) = (fromObj, toObj);
+        FromObj = fromObj;
+        TargetObj = toObj;
         Init(null);
         Listen(Tutorial, source => source.TutorialSuccessChanged += Recolor, source => source.TutorialSuccessChanged -= Recolor);
     }
 
     public void Clear() => ClearData();
 
-    protected override void Place() =>
+    protected override void ValidateBasePos() =>
         Transform.Position = (FromObj.TutorialNumberPosition + TargetObj.TutorialNumberPosition) / 2;
 
     private void Recolor(bool correct) =>

@@ -36,7 +36,7 @@ public abstract class TutorialGlyph : MapObjectDecorator
     public void ValidatePosition()
     {
         m_ShowSeq?.Kill(complete: true);
-        Place();
+        ValidateBasePos();
         m_BaseLocalPos = Transform.LocalPosition;
     }
 
@@ -50,7 +50,7 @@ public abstract class TutorialGlyph : MapObjectDecorator
     }
 
     /// <summary>Puts the object where it stands once shown.</summary>
-    protected abstract void Place();
+    protected abstract void ValidateBasePos();
 
     protected void WhenSumChanges(Action<bool> handler) =>
         Listen(Model, model => model.TutorialSumCorrectChanged += handler, model => model.TutorialSumCorrectChanged -= handler);

@@ -7,7 +7,8 @@ public sealed class FieldDependentSprite : FieldDecorator
 {
     protected override void OnInit()
     {
-        var (id, colors) = (Field.DependentID, Look.DependentGroupColors);
+        var id = Field.DependentID;
+        var colors = Look.DependentGroupColors;
         Rend.Enabled = id > 0;
         Rend.Color = id > 0 && id <= colors.Count ? colors[id - 1] : Color.Black;
     }

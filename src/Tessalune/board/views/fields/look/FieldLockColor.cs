@@ -2,7 +2,7 @@ using Varnel.Tessalune.Model;
 
 namespace Varnel.Tessalune.View;
 
-/// <summary>Gives a sprite one colour on a field that shows a given value, and another on every other field.</summary>
+/// <summary>Gives a sprite one colour on a locked field whose value shows, and another on every other field.</summary>
 public sealed class FieldLockColor : FieldDecorator
 {
     internal Color m_LockedColor;

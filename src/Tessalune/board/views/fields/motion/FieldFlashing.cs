@@ -31,7 +31,8 @@ public sealed class FieldFlashing : FieldDecorator
 
     protected override void OnInit()
     {
-        (m_IsPulsing, Field.FlashingValue) = (false, 1);
+        m_IsPulsing = false;
+        Field.FlashingValue = 1;
         WhenSelectionChanges(() => SetFlyingEnabled(Field.IsSelected && IsSteered));
         OnClear(() => m_Sequence?.Kill());
     }

@@ -14,5 +14,9 @@ public sealed class FieldSelectionMark : FieldDecorator
         WhenSelectionChanges(Show);
     }
 
-    private void Show() => Rend.Sprite = !Field.IsSelected ? null : IsSteered ? m_SteeredSprite : m_HoverSprite;
+    private void Show()
+    {
+        var mark = IsSteered ? m_SteeredSprite : m_HoverSprite;
+        Rend.Sprite = Field.IsSelected ? mark : null;
+    }
 }
