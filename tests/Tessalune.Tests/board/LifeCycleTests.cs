@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Audio;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.View;
@@ -101,6 +102,24 @@ public sealed class LifeCycleTests : BoardTest
 
         Leave();
         Assert.Equal([1], Reported("reloadTimes"));
+    }
+
+    [Fact]
+    public void ALeftBoardFadesFromTheOutsideInWithASoundForEachRingAndKeepsItsCentre()
+    {
+        Open("1 1 1 1 1 <");
+        List<int> faded = [];
+        Host.Press(GamepadButton.Start);
+        foreach (var column in Enumerable.Range(0, 5))
+        {
+            FieldAt(column).FadeRequest += (target, _) => faded.AddRange(target == 0 ? [column] : []);
+        }
+
+        Host.Press(GamepadButton.West);
+        Host.WaitForMap();
+
+        Assert.Equal([0, 4, 1, 3], faded);
+        Assert.Equal(2, TimesHeard(ESoundName.SFX018_HideArrangement));
     }
 
     [Fact]

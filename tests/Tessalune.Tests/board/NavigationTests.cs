@@ -71,6 +71,20 @@ public sealed class NavigationTests : BoardTest
     }
 
     [Fact]
+    public void APushAcrossAGapStopsAtTheNearestOfTheFieldsInLine()
+    {
+        Open("1 1 . 1 <");
+        Host.Press(Key.C);
+        Host.Press(Key.End);
+        Host.RunFor(0.25);
+        Assert.Equal(View(3), Playground.SelectedField);
+
+        Flick(-1, 0);
+
+        Assert.Equal(View(1), Playground.SelectedField);
+    }
+
+    [Fact]
     public void AGamepadStartsOnTheCentralFieldWhichIsMarkedAndPulses()
     {
         Open("1 2 3 <");

@@ -56,6 +56,8 @@ internal sealed class PreviewPage
         AddFields("Locked", 7, (preview, index) => (preview.TargetId, preview.IsLocked) = (index + 1, true));
         AddFields("Hidden", 1, (preview, _) => (preview.TargetId, preview.IsUnknown) = (1, true));
         AddFields("Linked, by group", 4, (preview, index) => (preview.TargetId, preview.DependentId) = (index, index + 1));
+        AddFields("Coordinate", 1, (preview, _) => preview.FieldViewRef.SceneObject.Child("Coordinate").Scaled(0.01f)
+            .Label(Fonts.Bold, 22, order: BoardOrders.Number).With<MapObjectDrawPositionId>());
 
         m_Shelves.NextRow();
         (int Min, int Max)[] marks = [(1, 1), (2, 2), (3, 3), (1, 2), (1, 3), (2, 3)];

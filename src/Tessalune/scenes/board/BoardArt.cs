@@ -44,11 +44,10 @@ internal static class BoardArt
             show.m_ScaleTo = 1.06f;
         });
 
-        public SceneObject Fading() =>
-            self.With<MapObjectAlphaController>(fade =>
-            {
-                fade.m_FadeInDuration = 0.25f;
-                fade.m_FadeOutDuration = 0.3f;
-            });
+        public SceneObject Fading() => self.With<MapObjectAlphaController>(fade =>
+        {
+            fade.m_FadeInDuration = 0.25f;
+            fade.m_FadeOutDuration = 0.3f;
+        });
     }
 }

@@ -1,5 +1,3 @@
-using Varnel.Tessalune.Level.Biomes;
-
 namespace Varnel.Tessalune.Stage;
 
 /// <summary>The sorting orders of everything on the board, from the back to the front.</summary>

@@ -16,7 +16,7 @@ public sealed class EpilogController : BoardComponent
     private int m_FirstFrame;
     private List<EpilogStoryPart> m_Steps = [];
 
-    /// <param name="onComplete">Called once, with <paramref name="success"/>.</param>
+    /// <summary>Starts the story, whose end or skip calls back once, with the outcome.</summary>
     public void Begin(Action<bool> onComplete, bool success, ELevelSource levelSource)
     {
         m_IsActive = true;

@@ -1,5 +1,3 @@
-using Varnel.Tessalune.Model;
-
 namespace Varnel.Tessalune.View;
 
 /// <summary>Gives a sprite one colour on a locked field whose value shows, and another on every other field.</summary>

@@ -1,5 +1,3 @@
-using Varnel.Tessalune.Model;
-
 namespace Varnel.Tessalune.View;
 
 /// <summary>Scales its object by the field's flashing value.</summary>
