@@ -107,18 +107,20 @@ public sealed class LifeCycleTests : BoardTest
     [Fact]
     public void ALeftBoardFadesFromTheOutsideInWithASoundForEachRingAndKeepsItsCentre()
     {
-        Open("1 1 1 1 1 <");
+        // The first field is next to the centre, and must still wait for the two far ends.
+        Open(". . 1", "1 1 1 1 1 <");
         List<int> faded = [];
         Host.Press(GamepadButton.Start);
-        foreach (var column in Enumerable.Range(0, 5))
+        foreach (var (index, view) in Playground.GetCurrentFieldViews().Index())
         {
-            FieldAt(column).FadeRequest += (target, _) => faded.AddRange(target == 0 ? [column] : []);
+            view.FieldModel.FadeRequest += (target, _) => faded.AddRange(target == 0 ? [index] : []);
         }
 
         Host.Press(GamepadButton.West);
         Host.WaitForMap();
 
-        Assert.Equal([0, 4, 1, 3], faded);
+        Assert.Equal([1, 5], faded[..2].Order());
+        Assert.Equal([0, 2, 4], faded[2..].Order());
         Assert.Equal(2, TimesHeard(ESoundName.SFX018_HideArrangement));
     }
 
