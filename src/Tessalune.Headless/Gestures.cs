@@ -1,6 +1,8 @@
 namespace Varnel.Engine.Headless;
 
-/// <summary>What a player does with the devices, as the events a window would report. Points are on the <see cref="Screen"/>.</summary>
+/// <summary>
+/// What a player does with the devices, as the events a window would report. Points are on the <see cref="Screen"/>.
+/// </summary>
 public static class Gestures
 {
     public const int GamepadId = 1;

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Varnel.Engine.Headless;
 
-/// <summary>Runs the engine without a window, on a hand-stepped clock, the same way every time, and records what comes out.</summary>
+/// <summary>
+/// Runs the engine without a window, on a hand-stepped clock, the same way every time, and records what comes out.
+/// </summary>
 public sealed class HeadlessHost : IHost, IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;

@@ -6,7 +6,8 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Camera = new SceneObject("Camera").At(0, 0, -10).With<EventSystem>().AddComponent<Camera>();
-        Canvas = new SceneObject("Canvas", hasRectangle: true).With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance) = (Camera, 10));
+        Canvas = new SceneObject("Canvas", hasRectangle: true)
+            .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance) = (Camera, 10));
     }
 
     protected static Vector2 Middle => new(640, 360);

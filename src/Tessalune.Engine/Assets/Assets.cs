@@ -5,7 +5,8 @@ public static class Assets
 {
     public static Task<byte[]> ReadResourceAsync(string name) => Runtime.Current.Host.ReadResource(name);
 
-    public static Task<ContentArchive> OpenArchiveAsync(string name, byte[] bytes) => Runtime.Current.Host.OpenArchive(name, bytes);
+    public static Task<ContentArchive> OpenArchiveAsync(string name, byte[] bytes) =>
+        Runtime.Current.Host.OpenArchive(name, bytes);
 
     /// <summary>Makes an archive's assets available for the rest of the run.</summary>
     public static void Mount(ContentArchive archive)

@@ -17,7 +17,9 @@ public abstract class Texture(int width, int height)
     public Vector2 TexelSize => new(1f / Width, 1f / Height);
 }
 
-/// <summary>A texture from an archive. Its pixels are decoded on request and never kept, so only the renderer pays for them.</summary>
+/// <summary>
+/// A texture from an archive. Its pixels are decoded on request and never kept, so only the renderer pays for them.
+/// </summary>
 public sealed class ImageTexture(int width, int height, PixelFormat format, Action<Span<byte>> decode) : Texture(width, height)
 {
     public static ImageTexture White { get; } = new(1, 1, PixelFormat.Rgba, pixels => pixels.Fill(255));

@@ -32,7 +32,9 @@ public static class Application
     /// <summary>Tells the player why the game cannot go on, and ends it.</summary>
     public static void Fail(string message) => Runtime.Current.Host.Quit(1, message);
 
-    /// <summary>A number tied to an object for this run. It is drawn at random because the runtime's own hashes repeat from run to run.</summary>
+    /// <summary>
+    /// A number tied to an object for this run. It is drawn at random because the runtime's own hashes repeat from run to run.
+    /// </summary>
     public static int IdentityHash(object target) =>
         s_Identities.GetValue(target, static _ => new StrongBox<int>(Chance.Index(int.MaxValue))).Value;
 }

@@ -1,6 +1,8 @@
 namespace Varnel.Engine;
 
-/// <summary>Everything the engine takes from the machine it runs on. Device input goes the other way, into <see cref="InputQueue"/>.</summary>
+/// <summary>
+/// Everything the engine takes from the machine it runs on. Device input goes the other way, into <see cref="InputQueue"/>.
+/// </summary>
 public interface IHost
 {
     /// <summary>Where preferences and created levels are kept.</summary>

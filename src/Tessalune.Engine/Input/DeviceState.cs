@@ -23,6 +23,9 @@ internal sealed class DeviceState
     /// <summary>Fixed for the frame, so that the key which ends the typing does not also act.</summary>
     public bool KeysAreText { get; private set; }
 
+    public bool IsShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
+    public bool IsControlHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
+
     public bool IsHeld(Control control)
     {
         if (control.Device != ControllerKind.Gamepad)
@@ -46,7 +49,9 @@ internal sealed class DeviceState
         WentDown.Clear();
         WentUp.Clear();
         Keystrokes.Clear();
-        (Wheel, m_HasPointerButtonChanged, KeysAreText) = (0, false, TextFocus is not null);
+        Wheel = 0;
+        m_HasPointerButtonChanged = false;
+        KeysAreText = TextFocus is not null;
         while (queue.Events.TryPeek(out var next) && !MustWait(next))
         {
             Apply(queue.Events.Dequeue());
@@ -132,8 +137,7 @@ internal sealed class DeviceState
     {
         if (controller == m_Keyboard)
         {
-            Keystrokes.Add(new Keystroke(
-                (Key)control.Code, null, IsHeld(Key.LeftShift) || IsHeld(Key.RightShift), IsHeld(Key.LeftControl) || IsHeld(Key.RightControl)));
+            Keystrokes.Add(new Keystroke((Key)control.Code, null, IsShiftHeld, IsControlHeld));
         }
 
         if (controller.Held.Add(control.Code))

@@ -12,7 +12,8 @@ public sealed class InputQueue
 
     public void PointerMoved(Vector2 point) => Events.Enqueue(new(InputKind.PointerMove, Value: point));
 
-    public void PointerButtonChanged(PointerButton button, bool down) => Events.Enqueue(new(down ? InputKind.Down : InputKind.Up, button));
+    public void PointerButtonChanged(PointerButton button, bool down) =>
+        Events.Enqueue(new(down ? InputKind.Down : InputKind.Up, button));
 
     /// <summary>The mouse left the window, or the finger was lifted.</summary>
     public void PointerLeft() => Events.Enqueue(new(InputKind.PointerLeave));

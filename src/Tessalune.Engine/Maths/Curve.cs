@@ -1,6 +1,8 @@
 namespace Varnel.Engine;
 
-/// <summary>A function drawn through points given in order of x. It is flat beyond its ends, and 0 when it has no points.</summary>
+/// <summary>
+/// A function drawn through points given in order of x. It is flat beyond its ends, and 0 when it has no points.
+/// </summary>
 public sealed class Curve
 {
     private readonly (float X, float Y)[] m_Points;

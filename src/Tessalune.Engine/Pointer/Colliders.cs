@@ -13,7 +13,8 @@ public abstract class Collider : Component, IPointerTarget
 
     bool IPointerTarget.IsHit(Camera camera, Vector2 screenPoint, Ray ray, out float distance) => IsHit(ray, out distance);
 
-    internal bool IsHit(Ray ray, out float distance) => ray.Meets(Transform, out var point, out distance) && Contains(point - Center);
+    internal bool IsHit(Ray ray, out float distance) =>
+        ray.Meets(Transform, out var point, out distance) && Contains(point - Center);
 
     private protected abstract bool Contains(Vector2 point);
 }

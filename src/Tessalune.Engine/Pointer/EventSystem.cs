@@ -1,6 +1,8 @@
 namespace Varnel.Engine;
 
-/// <summary>Turns the pointer into hover, press, drag and wheel events on the topmost thing under it. A scene needs one.</summary>
+/// <summary>
+/// Turns the pointer into hover, press, drag and wheel events on the topmost thing under it. A scene needs one.
+/// </summary>
 public sealed class EventSystem : Component
 {
     private readonly List<Component> m_Hovered = [];
@@ -47,9 +49,14 @@ public sealed class EventSystem : Component
         foreach (var target in targets)
         {
             var component = target.Component;
-            if (component.IsRunning && camera.Sees(component.SceneObject.Layer) && target.IsHit(camera, screenPoint, ray, out var distance)
-                && new DrawRank(target.PointerOrder, distance, component.HierarchyIndex) is var rank
-                && (top.Component is null || rank.CompareTo(top.Rank) > 0))
+            if (!component.IsRunning || !camera.Sees(component.SceneObject.Layer)
+                || !target.IsHit(camera, screenPoint, ray, out var distance))
+            {
+                continue;
+            }
+
+            var rank = new DrawRank(target.PointerOrder, distance, component.HierarchyIndex);
+            if (top.Component is null || rank.CompareTo(top.Rank) > 0)
             {
                 top = (component, rank);
             }
@@ -91,7 +98,8 @@ public sealed class EventSystem : Component
         }
     }
 
-    private Component? Nearest<THandler>() => m_UnderPointer.Find(static component => component is THandler && component.IsRunning);
+    private Component? Nearest<THandler>() =>
+        m_UnderPointer.Find(static component => component is THandler && component.IsRunning);
 
     private void UpdateHover()
     {
@@ -101,7 +109,10 @@ public sealed class EventSystem : Component
             if (!handler.IsRunning || !m_UnderPointer.Contains(handler))
             {
                 m_Hovered.RemoveAt(i);
-                (handler.IsDestroyed ? null : (IHoverHandler)handler)?.OnPointerExit();
+                if (handler.IsPresent())
+                {
+                    ((IHoverHandler)handler).OnPointerExit();
+                }
             }
         }
 
@@ -167,13 +178,22 @@ public sealed class EventSystem : Component
 
     private void EndPress(bool isClick)
     {
-        (var pressed, m_Pressed) = (m_Pressed, null);
-        (pressed.IsPresent() ? (IPressHandler)pressed : null)?.OnPointerUp(isClick);
+        var pressed = m_Pressed;
+        m_Pressed = null;
+        if (pressed.IsPresent())
+        {
+            ((IPressHandler)pressed).OnPointerUp(isClick);
+        }
     }
 
     private void EndDrag()
     {
-        (var dragged, m_Dragged, m_IsDragging) = (m_IsDragging ? m_Dragged : null, null, false);
-        (dragged.IsPresent() ? (IDragHandler)dragged : null)?.OnDragEnd();
+        var dragged = m_IsDragging ? m_Dragged : null;
+        m_Dragged = null;
+        m_IsDragging = false;
+        if (dragged.IsPresent())
+        {
+            ((IDragHandler)dragged).OnDragEnd();
+        }
     }
 }

@@ -40,12 +40,14 @@ public sealed class Camera : Component
         get
         {
             var size = TargetTexture is { } target ? new Vector2(target.Width, target.Height) : Runtime.Current.Screen.Area.Size;
-            return new Rect(Vector2.Round(ViewportRect.Min * size), Vector2.Max(Vector2.Round(ViewportRect.Size * size), Vector2.One));
+            var filled = Vector2.Max(Vector2.Round(ViewportRect.Size * size), Vector2.One);
+            return new Rect(Vector2.Round(ViewportRect.Min * size), filled);
         }
     }
 
     /// <summary>From the world to a space in which the camera stands at the origin and looks along +z.</summary>
-    internal Matrix4x4 View => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
+    internal Matrix4x4 View =>
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
 
     private Quaternion Rotation => Angles.ToRotation(Transform.EulerAngles);
 
@@ -60,8 +62,11 @@ public sealed class Camera : Component
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>x and y run from 0 to 1 across the view; z is the distance from the camera.</summary>
-    public Vector3 ViewportToWorldPoint(Vector3 point) =>
-        Transform.Position + Vector3.Transform(new Vector3((point.AsVector2() - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z), Rotation);
+    public Vector3 ViewportToWorldPoint(Vector3 point)
+    {
+        var across = (point.AsVector2() - new Vector2(0.5f)) * ViewSizeAt(point.Z);
+        return Transform.Position + Vector3.Transform(new Vector3(across, point.Z), Rotation);
+    }
 
     public Vector3 WorldToViewportPoint(Vector3 point)
     {
@@ -70,7 +75,8 @@ public sealed class Camera : Component
     }
 
     /// <summary>x and y are pixels of the screen; z is the distance from the camera.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(new Vector3(PixelRect.ShareOf(point.AsVector2()), point.Z));
+    public Vector3 ScreenToWorldPoint(Vector3 point) =>
+        ViewportToWorldPoint(new Vector3(PixelRect.ShareOf(point.AsVector2()), point.Z));
 
     public Vector2 WorldToScreenPoint(Vector3 point) => PixelRect.PointAt(WorldToViewportPoint(point).AsVector2());
 

@@ -10,7 +10,8 @@ public static class Graphics
     /// <summary>From 0, the lowest, to 2.</summary>
     public static int Tier => 2;
 
-    public static void DrawMesh(Mesh mesh, Material material, in Matrix4x4 matrix, PropertyBlock? properties, int layer, int sortingOrder) =>
+    public static void DrawMesh(
+        Mesh mesh, Material material, in Matrix4x4 matrix, PropertyBlock? properties, int layer, int sortingOrder) =>
         DrawMeshInstanced(mesh, material, new ReadOnlySpan<Matrix4x4>(in matrix), properties, layer, sortingOrder);
 
     /// <summary>Draws the mesh once for each matrix, in one batch. Instance i takes entry i of the block's arrays.</summary>

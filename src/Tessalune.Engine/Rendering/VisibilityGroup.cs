@@ -18,7 +18,8 @@ public sealed class VisibilityGroup : IDisposable
 
     internal void Test()
     {
-        if (TargetCamera.IsPresent() && new Frustum(TargetCamera).Holds(new Bounds(Center, new Vector3(Radius)), out _) != m_IsVisible)
+        var box = new Bounds(Center, new Vector3(Radius));
+        if (TargetCamera.IsPresent() && new Frustum(TargetCamera).Holds(box, out _) != m_IsVisible)
         {
             m_IsVisible = !m_IsVisible;
             StateChanged?.Invoke(m_IsVisible);

@@ -1,6 +1,8 @@
 namespace Varnel.Engine;
 
-/// <summary>Chainable steps with which scenes and templates are written, so that a builder reads like the hierarchy it makes.</summary>
+/// <summary>
+/// Chainable steps with which scenes and templates are written, so that a builder reads like the hierarchy it makes.
+/// </summary>
 public static class Building
 {
     extension(SceneObject self)
@@ -41,7 +43,9 @@ public static class Building
             return self;
         }
 
-        /// <summary>Pins the same share of this rectangle and of its parent together, at an offset: (1, 1) is the top right.</summary>
+        /// <summary>
+        /// Pins the same share of this rectangle and of its parent together, at an offset: (1, 1) is the top right.
+        /// </summary>
         public SceneObject Pinned(float shareX, float shareY, float offsetX = 0, float offsetY = 0)
         {
             var rectangle = self.Rectangle;
@@ -85,13 +89,22 @@ public static class Building
 
         /// <summary>A picture, or without one a plain colour, over the object's rectangle.</summary>
         public SceneObject Image(Sprite? sprite, Color? color = null, int order = 0, bool takesPointer = false) =>
-            self.With<Image>(image => (Dress(image, order, color, null).Sprite, image.TakesPointer) = (sprite, takesPointer));
+            self.With<Image>(image =>
+            {
+                Dress(image, order, color, null);
+                image.Sprite = sprite;
+                image.TakesPointer = takesPointer;
+            });
 
-        public SceneObject Label(Font font, float size, string text = "", Color? color = null, int order = 0, float alignX = 0.5f) =>
+        public SceneObject Label(
+            Font font, float size, string text = "", Color? color = null, int order = 0, float alignX = 0.5f) =>
             self.With<Label>(label =>
             {
                 Dress(label, order, color, null);
-                (label.Font, label.FontSize, label.Text, label.Alignment) = (font, size, text, new Vector2(alignX, 0.5f));
+                label.Font = font;
+                label.FontSize = size;
+                label.Text = text;
+                label.Alignment = new Vector2(alignX, 0.5f);
             });
     }
 

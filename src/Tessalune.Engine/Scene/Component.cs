@@ -14,7 +14,9 @@ public abstract class Component
     /// <summary>The transform of an object that was made with a rectangle.</summary>
     public RectangleTransform Rectangle => SceneObject.Rectangle;
 
-    /// <summary>Lower goes first in the wake, start, per-frame and late steps; equals go in hierarchy order. Set it while building.</summary>
+    /// <summary>
+    /// Lower goes first in the wake, start, per-frame and late steps; equals go in hierarchy order. Set it while building.
+    /// </summary>
     public int StepOrder { get; set; }
 
     public bool Enabled
@@ -54,7 +56,9 @@ public abstract class Component
     /// <inheritdoc cref="SceneObject.GetComponentInParent"/>
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
-    /// <summary>Runs the routine up to its first wait at once. It ends early when this object is deactivated or destroyed.</summary>
+    /// <summary>
+    /// Runs the routine up to its first wait at once. It ends early when this object is deactivated or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(steps);
@@ -72,7 +76,9 @@ public abstract class Component
         return routine;
     }
 
-    /// <summary>Kills the sequence in <paramref name="running"/>, if any, and puts a new one there that dies with this object.</summary>
+    /// <summary>
+    /// Kills the sequence in <paramref name="running"/>, if any, and puts a new one there that dies with this object.
+    /// </summary>
     public Sequence RestartSequence([NotNull] ref Sequence? running)
     {
         running?.Kill();

@@ -19,8 +19,9 @@ internal static class ComponentSteps<T> where T : Component
         | Test(nameof(Component.OnUpdate), ComponentSteps.Update)
         | Test(nameof(Component.OnLateUpdate), ComponentSteps.LateUpdate);
 
-    private static ComponentSteps Test(string method, ComponentSteps step) =>
-        typeof(T).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType == typeof(Component)
-            ? ComponentSteps.None
-            : step;
+    private static ComponentSteps Test(string method, ComponentSteps step)
+    {
+        var found = typeof(T).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;
+        return found.DeclaringType == typeof(Component) ? ComponentSteps.None : step;
+    }
 }

@@ -1,6 +1,8 @@
 namespace Varnel.Engine;
 
-/// <summary>Flat lists of what is on active objects, so that a frame in which nothing was added or switched walks no tree.</summary>
+/// <summary>
+/// Flat lists of what is on active objects, so that a frame in which nothing was added or switched walks no tree.
+/// </summary>
 internal sealed class SceneIndex
 {
     public static readonly Comparison<Component> InStepOrder = static (a, b) =>

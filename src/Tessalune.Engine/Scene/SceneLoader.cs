@@ -21,7 +21,9 @@ internal sealed class SceneLoader
     public string? CurrentName { get; private set; }
 
     public SceneRequest Request(string name) =>
-        m_Request = Builders.ContainsKey(name) ? new SceneRequest(name) : throw new KeyNotFoundException($"There is no scene \"{name}\".");
+        m_Request = Builders.ContainsKey(name)
+            ? new SceneRequest(name)
+            : throw new KeyNotFoundException($"There is no scene \"{name}\".");
 
     public void SwitchIfDue(Runtime runtime)
     {

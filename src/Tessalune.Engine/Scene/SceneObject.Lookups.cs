@@ -24,7 +24,9 @@ public sealed partial class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         GetComponent<T>() ?? FindAmong<T>(Transform.ChildList, includeInactive);
 
-    /// <summary>Matches on this object, active or not, and under it in hierarchy order, passing over switched-off branches.</summary>
+    /// <summary>
+    /// Matches on this object, active or not, and under it in hierarchy order, passing over switched-off branches.
+    /// </summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
@@ -33,7 +35,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The nearest match on this object or above it.</summary>
-    public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? Transform.Parent?.SceneObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class =>
+        GetComponent<T>() ?? Transform.Parent?.SceneObject.GetComponentInParent<T>();
 
     internal static T? FindAmong<T>(List<Transform> branches, bool includeInactive) where T : class
     {

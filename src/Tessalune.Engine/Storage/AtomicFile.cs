@@ -4,7 +4,9 @@ namespace Varnel.Engine;
 
 public static class AtomicFile
 {
-    /// <summary>Replaces a file so that a kill at any moment leaves the old text or the new. Creates the folder if need be.</summary>
+    /// <summary>
+    /// Replaces a file so that a kill at any moment leaves the old text or the new. Creates the folder if need be.
+    /// </summary>
     public static void Write(string path, string text)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

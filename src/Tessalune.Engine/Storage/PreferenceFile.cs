@@ -79,7 +79,8 @@ internal sealed class PreferenceFile
         using var document = JsonDocument.Parse(stream);
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            m_Values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+            var value = entry.Value;
+            m_Values[entry.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
         }
     }
 
@@ -99,7 +100,7 @@ internal sealed class PreferenceFile
         }
         catch (Exception exception) when (exception.IsFileError())
         {
-            Log.Warning("The preferences are damaged and can't be set aside, so this run will not save them: " + exception.Message);
+            Log.Warning("Can't set the damaged preferences aside, so this run will not save them: " + exception.Message);
             return false;
         }
     }

@@ -1,6 +1,8 @@
 namespace Varnel.Engine;
 
-/// <summary>Texts and whole numbers by key, kept between runs. Changes reach the disk on <see cref="Save"/> and at exit.</summary>
+/// <summary>
+/// Texts and whole numbers by key, kept between runs. Changes reach the disk on <see cref="Save"/> and at exit.
+/// </summary>
 public static class Preferences
 {
     private static PreferenceFile Store => Runtime.Current.Preferences;

@@ -45,7 +45,9 @@ public abstract class Tween
     public static Tween To(Func<Color> get, Action<Color> set, Color target, float duration) =>
         new ValueTween<Color>(get, set, target, duration, Color.Lerp);
 
-    /// <summary>Stops the tween; with <paramref name="complete"/>, after jumping to its end and running its completion callback.</summary>
+    /// <summary>
+    /// Stops the tween; with <paramref name="complete"/>, after jumping to its end and running its completion callback.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (complete && Loops > 0)
@@ -123,8 +125,14 @@ internal sealed class ValueTween<T> : Tween where T : struct
     private readonly T m_Target;
     private T? m_Start;
 
-    public ValueTween(Func<T> get, Action<T> set, T target, float duration, Func<T, T, float, T> lerp) =>
-        (m_Get, m_Set, m_Target, Duration, m_Lerp) = (get, set, target, Math.Max(duration, 0), lerp);
+    public ValueTween(Func<T> get, Action<T> set, T target, float duration, Func<T, T, float, T> lerp)
+    {
+        m_Get = get;
+        m_Set = set;
+        m_Lerp = lerp;
+        m_Target = target;
+        Duration = Math.Max(duration, 0);
+    }
 
     private protected override void Apply(float time, bool isEnd)
     {

@@ -27,7 +27,9 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Ends the tween, without any callback, when the object is destroyed. Deactivation does not stop a tween.</summary>
+        /// <summary>
+        /// Ends the tween, without any callback, when the object is destroyed. Deactivation does not stop a tween.
+        /// </summary>
         public T OwnedBy(SceneObject owner)
         {
             tween.Owner = owner;

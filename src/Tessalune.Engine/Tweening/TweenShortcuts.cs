@@ -6,20 +6,23 @@ public static class TweenShortcuts
     extension(Transform transform)
     {
         public Tween TweenPosition(Vector3 target, float duration) =>
-            Tween.To(() => transform.Position, value => transform.Position = value, target, duration).OwnedBy(transform.SceneObject);
+            Tween.To(() => transform.Position, value => transform.Position = value, target, duration)
+                .OwnedBy(transform.SceneObject);
 
         public Tween TweenLocalPosition(Vector3 target, float duration) =>
             Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, target, duration)
                 .OwnedBy(transform.SceneObject);
 
         public Tween TweenScale(Vector3 target, float duration) =>
-            Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, target, duration).OwnedBy(transform.SceneObject);
+            Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, target, duration)
+                .OwnedBy(transform.SceneObject);
 
         public Tween TweenScale(float target, float duration) => transform.TweenScale(new Vector3(target), duration);
 
         /// <summary>Turns to world angles the shortest way.</summary>
         public Tween TweenRotation(Vector3 target, float duration) =>
-            Turn(() => transform.EulerAngles, value => transform.EulerAngles = value, target, duration).OwnedBy(transform.SceneObject);
+            Turn(() => transform.EulerAngles, value => transform.EulerAngles = value, target, duration)
+                .OwnedBy(transform.SceneObject);
 
         /// <summary>Turns to local angles the shortest way.</summary>
         public Tween TweenLocalRotation(Vector3 target, float duration) =>
@@ -43,9 +46,12 @@ public static class TweenShortcuts
             Tween.To(() => renderer.Alpha, value => renderer.Alpha = value, target, duration).OwnedBy(renderer.SceneObject);
 
         /// <summary>Tweens one number of the renderer's property block.</summary>
-        public Tween TweenProperty(string name, float target, float duration) =>
-            Tween.To(() => renderer.Properties.GetFloat(name), value => renderer.Properties.SetFloat(name, value), target, duration)
+        public Tween TweenProperty(string name, float target, float duration)
+        {
+            var block = renderer.Properties;
+            return Tween.To(() => block.GetFloat(name), value => block.SetFloat(name, value), target, duration)
                 .OwnedBy(renderer.SceneObject);
+        }
     }
 
     extension(AudioSource source)

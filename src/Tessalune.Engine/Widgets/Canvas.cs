@@ -27,7 +27,8 @@ public sealed class Canvas : Component
         var pixels = WorldCamera.PixelRect.Size;
         var size = pixels * ShortSide / Math.Min(pixels.X, pixels.Y);
         Rectangle.SizeDelta = size;
-        Transform.LocalScale = new Vector3(WorldCamera.ViewSizeAt(distance).Y / size.Y) / (Transform.Parent?.WorldScale ?? Vector3.One);
+        var worldScale = new Vector3(WorldCamera.ViewSizeAt(distance).Y / size.Y);
+        Transform.LocalScale = worldScale / (Transform.Parent?.WorldScale ?? Vector3.One);
         Transform.EulerAngles = WorldCamera.Transform.EulerAngles;
         Transform.Position = WorldCamera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, distance));
     }

@@ -60,5 +60,6 @@ public sealed class Image : Graphic, IPointerTarget
         }
     }
 
-    private static Rect Remap(Rect part, Rect from, Rect to) => Rect.Between(to.PointAt(from.ShareOf(part.Min)), to.PointAt(from.ShareOf(part.Max)));
+    private static Rect Remap(Rect part, Rect from, Rect to) =>
+        Rect.Between(to.PointAt(from.ShareOf(part.Min)), to.PointAt(from.ShareOf(part.Max)));
 }

@@ -1,12 +1,15 @@
 namespace Varnel.Engine;
 
-/// <summary>Moves its content up and down by drag, and lets it glide on afterwards. Disabled, it neither drags nor glides.</summary>
-public sealed class ScrollView : Component, IDragHandler, IWheelHandler
+/// <summary>
+/// Moves its content up and down by drag, and lets it glide on afterwards. Disabled, it neither drags nor glides.
+/// </summary>
+public sealed class ScrollView : Component, IDragHandler, IHoverHandler, IWheelHandler
 {
     private const float RestingSpeed = 1;
     private const float SpeedSmoothing = 20;
 
     private bool m_IsDragging;
+    private bool m_IsHovered;
     private float m_PointerY;
     private float m_Dragged;
 
@@ -35,9 +38,15 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>Keeps the content's edges from coming inside the view; short content sits at the top.</summary>
     public bool IsClamped { get; set; }
 
+    void IHoverHandler.OnPointerEnter() => m_IsHovered = true;
+
+    void IHoverHandler.OnPointerExit() => m_IsHovered = false;
+
     void IDragHandler.OnDragBegin(PointerEvent pointer)
     {
-        (m_IsDragging, m_PointerY, Velocity) = (true, pointer.LocalPoint(Transform).Y, Vector2.Zero);
+        m_IsDragging = true;
+        m_PointerY = pointer.LocalPoint(Transform).Y;
+        Velocity = Vector2.Zero;
         DragStarted?.Invoke();
     }
 
@@ -64,24 +73,28 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     protected internal override void OnLateUpdate()
     {
-        var (seconds, speed) = (Time.DeltaTime, Velocity.Y);
-        if (m_IsDragging && seconds > 0)
-        {
-            speed = float.Lerp(speed, m_Dragged / seconds, Math.Min(seconds * SpeedSmoothing, 1));
-        }
-        else
-        {
-            speed = Math.Abs(speed) < RestingSpeed ? 0 : speed * MathF.Pow(DecelerationRate, seconds);
-        }
-
+        var seconds = Time.DeltaTime;
+        var speed = NextSpeed(seconds);
         var wanted = m_Dragged + (m_IsDragging ? 0 : speed * seconds);
         var move = IsClamped ? Clamp(wanted) : wanted;
-        (Velocity, m_Dragged) = (new Vector2(0, move == wanted ? speed : 0), 0);
+        Velocity = new Vector2(0, move == wanted ? speed : 0);
+        m_Dragged = 0;
         if (move != 0)
         {
             Content.AnchoredPosition += new Vector2(0, move);
             Moved?.Invoke(new Vector2(0, move));
         }
+    }
+
+    private float NextSpeed(float seconds)
+    {
+        if (m_IsDragging && seconds > 0)
+        {
+            return float.Lerp(Velocity.Y, m_Dragged / seconds, Math.Min(seconds * SpeedSmoothing, 1));
+        }
+
+        var isCaught = m_IsHovered && Input.WentDown(PointerButton.Left);
+        return isCaught || Math.Abs(Velocity.Y) < RestingSpeed ? 0 : Velocity.Y * MathF.Pow(DecelerationRate, seconds);
     }
 
     private float Clamp(float move)

@@ -43,13 +43,15 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
 
     protected internal override void OnWake() => PlaceHandle();
 
-    private void Follow(PointerEvent pointer) => Value = float.Lerp(MinValue, MaxValue, Rectangle.Rect.ShareOf(pointer.LocalPoint(Transform)).X);
+    private void Follow(PointerEvent pointer) =>
+        Value = float.Lerp(MinValue, MaxValue, Rectangle.Rect.ShareOf(pointer.LocalPoint(Transform)).X);
 
     private void PlaceHandle()
     {
         if (Handle is not null)
         {
-            Handle.AnchorMin = Handle.AnchorMax = new Vector2((Value - MinValue) / Math.Max(MaxValue - MinValue, float.Epsilon), 0.5f);
+            var share = MaxValue > MinValue ? (Value - MinValue) / (MaxValue - MinValue) : 0;
+            Handle.AnchorMin = Handle.AnchorMax = new Vector2(share, 0.5f);
         }
     }
 }

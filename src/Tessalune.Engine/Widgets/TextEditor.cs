@@ -20,7 +20,11 @@ internal sealed class TextEditor
 
     public void MoveTo(int index, bool select) => (Caret, Anchor) = (index, select ? Anchor : index);
 
-    public void SelectWordAt(int index) => (Anchor, Caret) = (Step(Step(index, 1, byWord: true), -1, byWord: true), Step(index, 1, byWord: true));
+    public void SelectWordAt(int index)
+    {
+        Caret = Step(index, 1, byWord: true);
+        Anchor = Step(Caret, -1, byWord: true);
+    }
 
     /// <summary>The next place where the caret may stand; a letter made of several code units is passed whole.</summary>
     public int Step(int index, int direction, bool byWord = false)

@@ -49,13 +49,14 @@ public sealed class TextInput : Component, IPressHandler, IDragHandler
     {
         SetSelected(true);
         var index = IndexAt(pointer);
-        m_Editor.MoveTo(index, Input.IsHeld(Key.LeftShift) || Input.IsHeld(Key.RightShift));
+        m_Editor.MoveTo(index, select: Runtime.Current.Devices.IsShiftHeld);
         if (index == m_LastPress.Index && Time.RealTime - m_LastPress.Time < DoubleClickSeconds)
         {
             m_Editor.SelectWordAt(index);
         }
 
-        m_LastPress = (m_TouchedAt = Time.RealTime, index);
+        m_TouchedAt = Time.RealTime;
+        m_LastPress = (m_TouchedAt, index);
     }
 
     void IPressHandler.OnPointerUp(bool isClick)
@@ -124,7 +125,9 @@ public sealed class TextInput : Component, IPressHandler, IDragHandler
 
     private void ShowCaret()
     {
-        var (caret, anchor, line) = (PlaceOf(m_Editor.Caret), PlaceOf(m_Editor.Anchor), Label.Rectangle);
+        var caret = PlaceOf(m_Editor.Caret);
+        var anchor = PlaceOf(m_Editor.Anchor);
+        var line = Label.Rectangle;
         Placeholder?.Enabled = Text.Length == 0 && !IsSelected;
         m_Selection.Enabled = IsSelected;
         m_Caret.Enabled = IsSelected && (Time.RealTime - m_TouchedAt) % BlinkSeconds < BlinkSeconds / 2;

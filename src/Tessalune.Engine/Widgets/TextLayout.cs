@@ -46,7 +46,8 @@ internal sealed class TextLayout
         }
 
         Extent = Quads.Count == 0 ? default : Rect.Between(
-            Quads.Select(quad => quad.Rect.Min).Aggregate(Vector2.Min), Quads.Select(quad => quad.Rect.Max).Aggregate(Vector2.Max));
+            Quads.Select(quad => quad.Rect.Min).Aggregate(Vector2.Min),
+            Quads.Select(quad => quad.Rect.Max).Aggregate(Vector2.Max));
     }
 
     private void AddLine(string line, Vector2 pen)

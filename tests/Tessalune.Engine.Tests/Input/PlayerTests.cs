@@ -19,7 +19,8 @@ public class PlayerTests : EngineTest
         Assert.All([true, true, false], tapped =>
         {
             Host.Step();
-            Assert.Equal((tapped, tapped, false), (Player.GetButtonDown("Accept"), Player.GetButtonUp("Accept"), Player.GetButton("Accept")));
+            Assert.Equal((tapped, tapped), (Player.GetButtonDown("Accept"), Player.GetButtonUp("Accept")));
+            Assert.False(Player.GetButton("Accept"));
         });
     }
 

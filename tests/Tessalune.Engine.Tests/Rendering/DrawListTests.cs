@@ -4,6 +4,8 @@ public class DrawListTests : EngineTest
 {
     private static readonly Shader s_Fading = new("Fading", ShaderInput.Opacity("_Alpha"), ShaderInput.Color("_Color"));
 
+    private IEnumerable<Vertex[]> Quads => Host.Frame.Vertices.ToArray().Chunk(4);
+
     [Fact]
     public void Things_are_drawn_by_order_then_distance_then_hierarchy_and_only_when_seen()
     {
@@ -17,10 +19,11 @@ public class DrawListTests : EngineTest
         Camera.CullingMask = 1;
         Host.Step();
 
-        Assert.Equal([1, 2, 3, 4], Host.Frame.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color.R));
+        Assert.Equal([1, 2, 3, 4], Quads.Select(quad => quad[0].Color.R));
         Assert.Equal(1, Host.Frame.Batches.Length);
 
-        static SceneObject Square(int mark, int order = 0) => new SceneObject("Square").Sprite(Sprite.White, order, new Color(mark, 0, 0));
+        static SceneObject Square(int mark, int order = 0) =>
+            new SceneObject("Square").Sprite(Sprite.White, order, new Color(mark, 0, 0));
     }
 
     [Fact]
@@ -39,7 +42,7 @@ public class DrawListTests : EngineTest
 
         Host.Step();
 
-        Assert.Equal([0.5f, 0.25f], Host.Frame.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Values[4]));
+        Assert.Equal([0.5f, 0.25f], Quads.Select(quad => quad[0].Values[4]));
         Assert.Equal(1, Host.Frame.Batches.Length);
     }
 
@@ -48,9 +51,10 @@ public class DrawListTests : EngineTest
     {
         var block = new PropertyBlock();
         block.SetFloatArray("_Alpha", [0.1f, 0.2f, 0.3f]);
-        Graphics.DrawMeshInstanced(Mesh.Quad, new Material(s_Fading), [Matrix4x4.Identity, Matrix4x4.CreateTranslation(2, 0, 0)], block, 0, 0);
+        Matrix4x4[] places = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(2, 0, 0)];
+        Graphics.DrawMeshInstanced(Mesh.Quad, new Material(s_Fading), places, block, 0, 0);
         Host.Step();
-        Assert.Equal([(-0.5f, 0.1f), (1.5f, 0.2f)], Host.Frame.Vertices.ToArray().Chunk(4).Select(quad => (quad[0].Position.X, quad[0].Values[4])));
+        Assert.Equal([(-0.5f, 0.1f), (1.5f, 0.2f)], Quads.Select(quad => (quad[0].Position.X, quad[0].Values[4])));
 
         Host.Step();
         Assert.Equal(0, Host.Frame.Vertices.Length);

@@ -13,7 +13,8 @@ public class SceneTests : EngineTest
 
         Host.Step();
 
-        Assert.Equal(["wake", "enable", "start", "update", "routine", "tween", "late", "end of frame", "disable", "destroy"], Heard);
+        Assert.Equal(
+            ["wake", "enable", "start", "update", "routine", "tween", "late", "end of frame", "disable", "destroy"], Heard);
         Assert.False(probe.IsPresent());
 
         IEnumerator<Wait> Steps()
@@ -32,7 +33,9 @@ public class SceneTests : EngineTest
         {
             foreach (var (name, order) in new[] { ("a", 5), ("b", 0), ("c", 0) })
             {
-                root.Child(name).With<Probe>(probe => (probe.StepOrder, probe.Report) = (order, step => Heard.Add(step + " " + name)));
+                var probe = root.Child(name).AddComponent<Probe>();
+                probe.StepOrder = order;
+                probe.Report = step => Heard.Add(step + " " + name);
             }
 
             Assert.Empty(Heard);
@@ -40,7 +43,7 @@ public class SceneTests : EngineTest
         Host.Step();
 
         Assert.All(["wake", "start", "update"], step =>
-            Assert.Equal("bca", string.Concat(Heard.Where(line => line.StartsWith(step, StringComparison.Ordinal)).Select(line => line[^1]))));
+            Assert.Equal("bca", string.Concat(Heard.Where(line => line[..^2] == step).Select(line => line[^1]))));
     }
 
     [Fact]
@@ -66,7 +69,7 @@ public class SceneTests : EngineTest
     [Fact]
     public void A_failing_step_is_logged_and_the_frame_goes_on()
     {
-        new SceneObject("Bad").With<Probe>(probe => probe.Report = step => _ = step == "update" ? throw new FormatException("boom") : 0);
+        new SceneObject("Bad").AddComponent<Probe>().Report = step => Assert.True(step != "update", "boom");
         new SceneObject("Good").With<Probe>(probe => probe.Report = Heard.Add);
 
         Assert.Contains("boom", Assert.Throws<InvalidOperationException>(() => Host.Step()).Message);

@@ -20,7 +20,8 @@ public sealed class PreferencesTests : IDisposable
         }
 
         using var host = new HeadlessHost(dataFolder: m_Folder);
-        Assert.Equal(("\"ž\"\n", true, false), (Preferences.GetString("text"), Preferences.HasKey("number"), Preferences.HasKey("gone")));
+        Assert.Equal("\"ž\"\n", Preferences.GetString("text"));
+        Assert.Equal((true, false), (Preferences.HasKey("number"), Preferences.HasKey("gone")));
     }
 
     [Theory]

@@ -18,7 +18,10 @@ public class TweenTests : EngineTest
     [Fact]
     public void A_sequence_hands_each_part_the_end_value_of_the_one_before_even_in_one_long_step()
     {
-        Tween.Sequence().Append(To(10, 0.02f)).AppendCallback(() => Heard.Add($"{m_Value}")).Append(To(20, 0.16f).WithEase(Ease.Linear));
+        Tween.Sequence()
+            .Append(To(10, 0.02f))
+            .AppendCallback(() => Heard.Add($"{m_Value}"))
+            .Append(To(20, 0.16f).WithEase(Ease.Linear));
         Host.Step(1, 0.1);
 
         Assert.Equal(["10"], Heard);

@@ -61,17 +61,32 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
+    public void A_touch_catches_a_gliding_view()
+    {
+        var view = Canvas.Fill("View").Image(null, takesPointer: true);
+        var scroll = view.AddComponent<ScrollView>(scroll => scroll.Content = view.Fill("Content").Rectangle);
+        Host.Drag(Middle, Middle + new Vector2(0, 300));
+        Assert.True(scroll.Velocity.Y > 500);
+
+        Host.Touch(Middle);
+
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
+    [Fact]
     public void Colliders_are_met_in_their_own_shape_and_the_nearest_wins()
     {
         var far = new SceneObject("Far").At(0, 0, 3).Scaled(9).AddComponent<BoxCollider>();
-        var near = new SceneObject("Near").Turned(180).AddComponent<PolygonCollider>(c => c.Points = [new(-1, -1), new(1, -1), new(0, 1)]);
+        var near = new SceneObject("Near").Turned(180).AddComponent<PolygonCollider>();
+        near.Points = [new(-1, -1), new(1, -1), new(0, 1)];
         new SceneObject("Shrunk").At(0, 0, -1).Scaled(0).With<CircleCollider>();
 
         Assert.Same(near, Cast(0.7f, 0.9f));
         Assert.Same(far, Cast(0.7f, -0.9f));
         Assert.Null(Cast(5, 0));
 
-        Collider? Cast(float x, float y) => Physics.Raycast(Camera.ScreenPointToRay(Camera.WorldToScreenPoint(new Vector3(x, y, 0))), 100);
+        Collider? Cast(float x, float y) =>
+            Physics.Raycast(Camera.ScreenPointToRay(Camera.WorldToScreenPoint(new Vector3(x, y, 0))), 100);
     }
 
     [Fact]

@@ -25,7 +25,8 @@ public class TextInputTests : EngineTest
         Host.Type(typed);
         foreach (var chord in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var held = chord.Split('+').Select(name => Enum.Parse<Key>(name is "Control" or "Shift" ? "Left" + name : name)).ToList();
+            var held = chord.Split('+')
+                .Select(name => Enum.Parse<Key>(name is "Control" or "Shift" ? "Left" + name : name)).ToList();
             held.ForEach(key => Host.Set(key, true));
             held.ForEach(key => Host.Set(key, false));
         }

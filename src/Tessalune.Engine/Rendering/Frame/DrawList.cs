@@ -40,14 +40,18 @@ public sealed class DrawList
     /// <summary>Sets how the geometry that follows is drawn, joining the open batch where it can.</summary>
     internal void BeginShape(Shader shader, Texture texture, Rect? clip, in Matrix4x4 matrix, Color color, in ShaderValues values)
     {
-        (m_Matrix, m_Shape.Color, m_Shape.Values) = (matrix, color, values);
+        m_Matrix = matrix;
+        m_Shape.Color = color;
+        m_Shape.Values = values;
         Rect? scissor = clip is { } rect ? OnTarget(rect) : null;
         ref var pass = ref CollectionsMarshal.AsSpan(m_Passes)[^1];
-        if (pass.BatchCount == 0 || (m_Batches[^1] is var open && (open.Shader != shader || open.Texture != texture || open.Scissor != scissor)))
+        if (pass.BatchCount == 0 || !Matches(m_Batches[^1]))
         {
             m_Batches.Add(new DrawBatch(shader, texture, scissor, m_Indices.Count, 0));
             pass.BatchCount++;
         }
+
+        bool Matches(in DrawBatch open) => open.Shader == shader && open.Texture == texture && open.Scissor == scissor;
     }
 
     /// <summary>Adds a rectangle that is a part of <paramref name="frame"/>.</summary>

@@ -28,4 +28,5 @@ public record struct DrawBatch(Shader Shader, Texture Texture, Rect? Scissor, in
 /// <param name="Viewport">In the target's pixels, from its bottom left corner.</param>
 /// <param name="Clear">What to fill the viewport with first, if anything.</param>
 /// <param name="ViewProjection">Takes a row vector to OpenGL's clip space.</param>
-public record struct DrawPass(RenderTexture? Target, Rect Viewport, Color? Clear, Matrix4x4 ViewProjection, int FirstBatch, int BatchCount);
+public record struct DrawPass(
+    RenderTexture? Target, Rect Viewport, Color? Clear, Matrix4x4 ViewProjection, int FirstBatch, int BatchCount);

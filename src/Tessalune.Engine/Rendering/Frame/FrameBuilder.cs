@@ -35,8 +35,13 @@ internal sealed class FrameBuilder
         var frustum = new Frustum(camera);
         foreach (var renderer in renderers)
         {
-            if (renderer.IsRunning && camera.Sees(renderer.SceneObject.Layer) && renderer.Alpha > 0 && renderer.Texture is not null
-                && renderer.WorldBounds is var bounds && bounds.Extents != Vector3.Zero && frustum.Holds(bounds, out var distance))
+            if (!renderer.IsShown || !camera.Sees(renderer.SceneObject.Layer))
+            {
+                continue;
+            }
+
+            var bounds = renderer.WorldBounds;
+            if (bounds.Extents != Vector3.Zero && frustum.Holds(bounds, out var distance))
             {
                 Add(renderer, new DrawRank(renderer.DrawOrder, distance, renderer.HierarchyIndex));
             }

@@ -10,7 +10,8 @@ internal sealed class MeshQueue
 
     public ReadOnlySpan<MeshDraw> Draws => CollectionsMarshal.AsSpan(m_Draws)[..m_Count];
 
-    public void Add(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> matrices, PropertyBlock? properties, int layer, int order)
+    public void Add(
+        Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> matrices, PropertyBlock? properties, int layer, int order)
     {
         if (m_Count == m_Draws.Count)
         {
@@ -28,7 +29,10 @@ internal sealed class MeshQueue
             }
         }
 
-        m_Count += draw.Instances.Count > 0 ? 1 : 0;
+        if (draw.Instances.Count > 0)
+        {
+            m_Count++;
+        }
     }
 
     public void Clear() => m_Count = 0;

@@ -18,7 +18,9 @@ public sealed class PropertyBlock
 
     public void SetColor(string name, Color value) => Set(name, value.ToVector(), null);
 
-    /// <summary>A picture from the atlas that the renderer draws from. The shader gets its place there (x, y, width, height).</summary>
+    /// <summary>
+    /// A picture from the atlas that the renderer draws from. The shader gets its place there (x, y, width, height).
+    /// </summary>
     public void SetTexture(string name, Sprite? picture) =>
         SetVector(name, picture is { Uv: var uv } ? new Vector4(uv.X, uv.Y, uv.Width, uv.Height) : default);
 

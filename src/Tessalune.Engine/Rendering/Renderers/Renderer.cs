@@ -24,6 +24,7 @@ public abstract class Renderer : Component, IDrawable
 
     internal bool HasOwnProperties => m_Properties is not null;
     internal ClipMask? Clip { get; set; }
+    internal bool IsShown => IsRunning && Alpha > 0 && Texture is not null;
     internal virtual int DrawOrder => SortingOrder;
 
     /// <summary>Null while there is nothing to draw.</summary>
