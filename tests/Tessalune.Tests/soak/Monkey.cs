@@ -2,6 +2,7 @@ using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.PlaygroundService;
 using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.UI.WorldUI;
 
 namespace Varnel.Tessalune.Tests.Soaking;
 
@@ -51,6 +52,9 @@ internal sealed class Monkey(Hands hands, Random random)
             case EView.QuitGameView:
                 random.DoOne((4, () => hands.Tap("KeepPlaying")), (2, PressAnything), (1, TapAnyButton));
                 break;
+            case EView.Intermediate when random.Chance(0.25):
+                hands.Tap("ToMap");
+                break;
             case EView.Creator:
                 Create();
                 break;
@@ -62,9 +66,9 @@ internal sealed class Monkey(Hands hands, Random random)
 
     private void RoamTheMap() => random.DoOne(
         (8, () => GoTo(WorldMap.Path.GetHighestAvailableLevel())),
-        (8, () => GoTo(random.Pick([.. Novelties()]))),
+        (14, () => GoTo(random.Pick([.. Novelties()]))),
         (3, TapAnyButton),
-        (2, () => hands.Tap(random.Pick([.. Scenes.FindComponents<UI.WorldUI.HudButton>(), null]))),
+        (4, () => hands.Tap(random.Pick([.. Scenes.FindComponents<HudButton>(), null]))),
         (2, () => hands.Drag(hands.AnyPoint(), hands.AnyPoint())),
         (3, hands.PushAnywhere),
         (3, () => hands.Press(GamepadButton.South)),

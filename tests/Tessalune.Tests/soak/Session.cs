@@ -94,6 +94,10 @@ internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary
             var way = new WayOut(m_Hands, usesGamepad: m_Random.Chance(0.5));
             ComeToTheMap(way);
             way.OpenALevel();
+            if (m_Random.Chance(0.5))
+            {
+                way.ReachTheMap();
+            }
         }
     }
 
