@@ -34,7 +34,8 @@ public sealed class KillTests(ITestOutputHelper output)
 
             // The key hurries the title along and then marks the selected level as a favourite.
             var window = new Lazy<string>(() => display.TakeWindow("Tessalune"));
-            KillInSave(game, display, random, plain.ToJson(), marked.ToJson(), provoke: () => display.Do($"windowsize {window.Value} 320 240 key 1 sleep 0.2"));
+            KillInSave(game, display, random, plain.ToJson(), marked.ToJson(), provoke: () =>
+                display.Do($"windowsize {window.Value} 320 240 key 1 sleep 0.2"));
         });
         output.WriteLine(string.Join('\n', m_Outcomes.CountBy(outcome => outcome).Select(entry => $"{entry.Key}: {entry.Value}")));
     }
@@ -42,7 +43,8 @@ public sealed class KillTests(ITestOutputHelper output)
     private void KillInSave(InstalledGame game, VirtualDisplay display, Random random, string before, string after, Action provoke)
     {
         // Whatever else the last kill left in the folder stays, and must not trouble this run.
-        File.WriteAllText(Prepared(game.DataPath(FileName)), new JsonObject { [ProgressController.PROGRESS_KEY] = before }.ToJsonString());
+        Directory.CreateDirectory(game.DataPath(""));
+        File.WriteAllText(game.DataPath(FileName), new JsonObject { [ProgressController.PROGRESS_KEY] = before }.ToJsonString());
         var delay = random.Next(3) == 0 ? 0 : random.Next(1 << random.Next(12, 22));
         var killed = new TaskCompletionSource();
         using (var watcher = new FileSystemWatcher(game.DataPath(""), FileName + "*"))
@@ -69,11 +71,5 @@ public sealed class KillTests(ITestOutputHelper output)
             game.Kill();
             killed.TrySetResult();
         }
-    }
-
-    private static string Prepared(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        return path;
     }
 }

@@ -13,6 +13,9 @@ public static class Soak
 
     private const int FailuresShown = 40;
 
+    // A seed takes seconds. The limit only gives a hang its seed.
+    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(15);
+
     private static string? Size => Environment.GetEnvironmentVariable(Variable);
 
     public static bool IsLong => Size == "long";
@@ -26,7 +29,7 @@ public static class Soak
         {
             try
             {
-                run(seed);
+                Task.Factory.StartNew(() => run(seed), TaskCreationOptions.LongRunning).WaitAsync(s_Patience).GetAwaiter().GetResult();
             }
             catch (Exception error)
             {
@@ -38,7 +41,8 @@ public static class Soak
         {
             var reports = failures.OrderBy(failure => failure.Key).Take(FailuresShown)
                 .Select(failure => $"{Variable}={failure.Key} repeats this: {failure.Value}");
-            throw new InvalidOperationException($"{failures.Count} of {seeds.Count()} seeds failed.\n\n{string.Join("\n\n", reports)}");
+            var summary = $"{failures.Count} of {seeds.Count()} seeds failed.";
+            throw new InvalidOperationException(string.Join("\n\n", reports.Prepend(summary)));
         }
     }
 

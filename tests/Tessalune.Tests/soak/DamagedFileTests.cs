@@ -16,12 +16,16 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     private int m_Files;
     private int m_Taken;
 
+    /// <summary>Makes one seed's damaged files and offers each to the game, which takes it or not.</summary>
+    private delegate void TryFiles(Func<string> damage, Func<string, bool> isTaken);
+
     [Fact]
     public void ALevelFileIsRefusedOrGivesABoardThatCanBePlayedAndEdited() => Run(longSeeds: 400, (random, tryFiles) =>
     {
         using var host = new HeadlessHost().StartOnLevel(1);
         var (levels, board) = (Game.Instance.LevelManager, Game.Instance.Playground);
-        var sources = levels.Storage.LevelsAssets.Concat(levels.Storage.AdditionalLevelsAssets).Select(info => info.TextResource!.Text).ToList();
+        var sources = levels.Storage.LevelsAssets.Concat(levels.Storage.AdditionalLevelsAssets)
+            .Select(info => info.TextResource!.Text).ToList();
         List<string> taken = [];
         tryFiles(() => new Mutator(random).Mutate(random.Chance(0.1) ? Staged(random.Pick(sources)) : random.Pick(sources)), text =>
         {
@@ -74,15 +78,17 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
             using var host = new HeadlessHost();
             Preferences.SetString(ProgressController.PROGRESS_KEY, text);
             Blame(text, () => StartAndOpenALevel(host, random));
-            Assert.Equal(TotalProgress.FromJson(text) is null ? text : "", Preferences.GetString(ProgressController.UNREADABLE_PROGRESS_KEY));
+            var keptAside = Preferences.GetString(ProgressController.UNREADABLE_PROGRESS_KEY);
+            Assert.Equal(TotalProgress.FromJson(text) is null ? text : "", keptAside);
         }
     });
 
     [Fact]
     public void APreferenceFileIsKeptAsideOrRead() => Run(longSeeds: 300, (random, tryFiles) =>
     {
-        // Latin-1 keeps every byte, also those that are no UTF-8.
         var starts = 2;
+
+        // Latin-1 keeps every byte, also those that are no UTF-8.
         tryFiles(() => Encoding.Latin1.GetString(new Mutator(random).MutateBytes(AnyPreferences(random))), text =>
         {
             var folder = Directory.CreateTempSubdirectory("tessalune-damaged-");
@@ -140,7 +146,8 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         for (var frame = 0; frame < 8; frame++)
         {
             host.Report(random.Pick(Enum.GetValues<GamepadButton>()), down: random.Chance(0.8));
-            host.Runtime.InputQueue.GamepadAxisMoved(Gestures.GamepadId, random.Pick(Enum.GetValues<GamepadAxis>()), random.Pick(-1, 0, 1));
+            var axis = random.Pick(Enum.GetValues<GamepadAxis>());
+            host.Runtime.InputQueue.GamepadAxisMoved(Gestures.GamepadId, axis, random.Pick(-1, 0, 1));
             host.Step(1, seconds: 0.1);
         }
 
@@ -179,7 +186,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         }
     }
 
-    private void Run(int longSeeds, Action<Random, Action<Func<string>, Func<string, bool>>> trial)
+    private void Run(int longSeeds, Action<Random, TryFiles> trial)
     {
         Soak.Run(shortSeeds: 1, longSeeds, seed => trial(new Random(seed), (damage, isTaken) =>
         {

@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Tests.Soaking;
 
-/// <summary>Works the devices and the window, and notes what it did. Only <see cref="Wait"/> runs frames, so events can share one.</summary>
+/// <summary>Works the devices and the window, and notes what it did. Events with no wait between them share a frame.</summary>
 internal sealed class Hands(HeadlessHost host, Random random, Journal journal)
 {
     private static readonly (int Width, int Height)[] s_Windows =
@@ -172,8 +172,9 @@ internal sealed class Hands(HeadlessHost host, Random random, Journal journal)
         Queue.GamepadAxisMoved(Gestures.GamepadId, xAxis + 1, push.Y);
     }
 
-    public void PushAnywhere() =>
-        Push(Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(random.Next(12) * MathF.PI / 6)), random.Chance(0.8) ? GamepadAxis.LeftX : GamepadAxis.RightX);
+    public void PushAnywhere() => Push(
+        Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(random.Next(12) * MathF.PI / 6)),
+        random.Chance(0.8) ? GamepadAxis.LeftX : GamepadAxis.RightX);
 
     public void TurnWheel(float steps)
     {

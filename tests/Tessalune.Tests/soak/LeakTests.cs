@@ -19,8 +19,8 @@ public sealed class LeakTests(ITestOutputHelper output)
         var rounds = Soak.IsLong ? 200 / OpeningsPerRound : 1;
         for (var round = 0; round < rounds; round++)
         {
-            var later = Round(host);
-            Assert.Empty(later.Except(first).Select(count => $"{count.Key}: {first.GetValueOrDefault(count.Key)}, then {count.Value}"));
+            var changed = Round(host).Except(first);
+            Assert.Empty(changed.Select(count => $"{count.Key}: {first.GetValueOrDefault(count.Key)}, then {count.Value}"));
         }
 
         output.WriteLine($"After {rounds * OpeningsPerRound} more openings, as after the first {OpeningsPerRound}: "
@@ -39,9 +39,10 @@ public sealed class LeakTests(ITestOutputHelper output)
         Leave(host);
 
         Open(host, Totems[3].Levels[0]);
-        host.MovePointer(Playthrough.ScreenPointOf(Game.Instance.Playground.GetCurrentFieldViews().First(view => view.IsEditable).SceneObject));
+        host.ClickOn(Game.Instance.Playground.GetCurrentFieldViews().First(view => view.IsEditable));
         host.Set(GamepadButton.RightShoulder, true);
         host.Push(Vector2.UnitX);
+        Assert.True(Game.Instance.Playground.IsContextMenuShown);
         host.Set(GamepadButton.RightShoulder, false);
         host.TurnScreen();
         Leave(host);

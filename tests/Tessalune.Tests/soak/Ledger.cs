@@ -25,7 +25,9 @@ internal sealed class Ledger(TotalProgress start)
         var preferences = JsonNode.Parse(File.ReadAllText(Path.Combine(dataFolder, "preferences.json")))!;
         var saved = TotalProgress.FromJson((string)preferences[ProgressController.PROGRESS_KEY]!)!;
         var won = WonIn(saved).ToList();
-        Assert.True(m_Won.SetEquals(won), $"Won but not saved: {string.Join(' ', m_Won.Except(won))}. Saved but not won: {string.Join(' ', won.Except(m_Won))}.");
+        Assert.True(
+            m_Won.SetEquals(won),
+            $"Won but not saved: {string.Join(' ', m_Won.Except(won))}. Saved but not won: {string.Join(' ', won.Except(m_Won))}.");
         Assert.Empty(Milestones(m_LastSeen).Except(Milestones(saved)));
         m_LastSeen = saved;
     }
@@ -34,7 +36,9 @@ internal sealed class Ledger(TotalProgress start)
         progress.Levels.Where(level => level.Success && level.ID != TutorialId).Select(level => level.ID);
 
     private static IEnumerable<string> Milestones(TotalProgress progress) =>
-        new[] { ("tutorial", progress.TutorialCompleted), ("first totem", progress.UnlockTotemShown), ("credits", progress.CreditsShown) }
-            .Concat(progress.TotemsUnlocked.Select(totem => ($"totem {totem.ID}", totem.Unlocked)))
-            .Where(entry => entry.Item2).Select(entry => entry.Item1);
+        progress.TotemsUnlocked.Select(totem => (Name: $"totem {totem.ID}", IsReached: totem.Unlocked))
+            .Append((Name: "tutorial", IsReached: progress.TutorialCompleted))
+            .Append((Name: "first totem", IsReached: progress.UnlockTotemShown))
+            .Append((Name: "credits", IsReached: progress.CreditsShown))
+            .Where(milestone => milestone.IsReached).Select(milestone => milestone.Name);
 }

@@ -6,7 +6,8 @@ namespace Varnel.Tessalune.Tests.Soaking;
 /// <summary>Counts the handlers held by everything that the scene can reach, so that a new event needs no entry here.</summary>
 internal static class Listeners
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>By the type and field that holds them.</summary>
     public static SortedDictionary<string, int> Count()

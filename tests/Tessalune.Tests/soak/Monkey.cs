@@ -6,7 +6,7 @@ using Varnel.Tessalune.UI.WorldUI;
 
 namespace Varnel.Tessalune.Tests.Soaking;
 
-/// <summary>A player who knows the answers and so gets everywhere, but whose hands slip, above all while the game is between screens.</summary>
+/// <summary>A player who knows the answers and so gets everywhere, but whose hands slip, above all between screens.</summary>
 internal sealed class Monkey(Hands hands, Random random)
 {
     private double m_Clumsiness;
@@ -59,7 +59,8 @@ internal sealed class Monkey(Hands hands, Random random)
                 Create();
                 break;
             default:
-                random.DoOne((3, () => hands.Wait(1)), (2, TapAnyButton), (1, () => hands.Press(GamepadButton.South)), (1, PressAnything));
+                random.DoOne(
+                    (3, () => hands.Wait(1)), (2, TapAnyButton), (1, () => hands.Press(GamepadButton.South)), (1, PressAnything));
                 break;
         }
     }
@@ -151,7 +152,8 @@ internal sealed class Monkey(Hands hands, Random random)
         {
             hands.Point(hands.AnyPoint());
             hands.Press(random.Chance(0.7) ? PointerButton.Left : PointerButton.Right, random.Pick(0, 0, 0, 0.7));
-        }),
+        }
+    ),
         (5, TapAnyButton),
         (2, () => hands.Tap(random.Pick([.. Scenes.FindComponents<TextInput>(), null]))),
         (2, () => hands.Type(random.Pick("a", "7", "-1", "../..", "\"\\", "月", "99999999999"))),
@@ -192,7 +194,8 @@ internal sealed class Monkey(Hands hands, Random random)
         {
             hands.PointAt(random.Pick([.. Hands.ButtonsInView.Where(button => button.SceneObject.Name != "ConfirmQuit"), null]));
             hands.Blip(PointerButton.Left);
-        }),
+        }
+    ),
         (5, () => hands.Point(hands.AnyPoint())),
         (3, () => hands.TurnWheel(random.Pick(-20, -1, 1, 20))),
         (4, hands.PushAnywhere),

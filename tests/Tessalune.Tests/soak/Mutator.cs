@@ -3,10 +3,11 @@ using System.Text.Json.Nodes;
 
 namespace Varnel.Tessalune.Tests.Soaking;
 
-/// <summary>Damages a JSON text: mostly by changes that still parse, because those reach deepest, and otherwise byte by byte.</summary>
+/// <summary>Damages a JSON text: mostly by changes that still parse, which reach deepest, and otherwise byte by byte.</summary>
 internal sealed class Mutator(Random random)
 {
-    private static readonly int[] s_Numbers = [0, 1, 2, 3, 4, 5, 6, 7, 8, -1, 12, 24, 25, 99, 1012, 1060, 2001, 65536, int.MaxValue, int.MinValue];
+    private static readonly int[] s_Numbers =
+        [0, 1, 2, 3, 4, 5, 6, 7, 8, -1, 12, 24, 25, 99, 1012, 1060, 2001, 65536, int.MaxValue, int.MinValue];
 
     private static readonly string[] s_Strangers =
     [

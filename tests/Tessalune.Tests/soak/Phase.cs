@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.UI.View;
 
@@ -22,6 +23,6 @@ internal readonly record struct Phase(
     public override string ToString() =>
         $"== {View}{Flag(Pressed)}{Flag(Locked)}{Flag(Frozen)}{Flag(Panel)}{Flag(Revealing)}{Flag(Paused)}{Flag(Pencil)}{Flag(Ended)}";
 
-    private static string Flag(bool isSet, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(isSet))] string name = "") =>
+    private static string Flag(bool isSet, [CallerArgumentExpression(nameof(isSet))] string name = "") =>
         isSet ? " " + name : "";
 }

@@ -11,17 +11,19 @@ internal static class Picture
 {
     private static Game Game => Game.Instance;
 
-    private static IEnumerable<ChooseLevelButton> Levels =>
-        WorldMap.Path.ChooseLevelButtons.Concat(WorldMap.Root.TotemManager.Totems.Where(totem => totem.IsUnlocked).SelectMany(totem => totem.Levels));
+    private static bool HasBackdrop => Game.Camera.CameraRef.IsRunning && WorldMap.Root.BlurRef.ImageRef is { Enabled: true, Alpha: 1 };
+
+    private static IEnumerable<ChooseLevelButton> Levels => WorldMap.Path.ChooseLevelButtons
+        .Concat(WorldMap.Root.TotemManager.Totems.Where(totem => totem.IsUnlocked).SelectMany(totem => totem.Levels));
 
     /// <summary>Holds after every frame.</summary>
     public static void CheckInMotion(HeadlessHost host)
     {
         var view = Playthrough.View;
-        Assert.True(view == EView.Playground == Game.Playground.CurrentArrangement is not null, "The board and its screen have parted.");
-        Assert.True(view is EView.BiomeView or EView.Creator or EView.Intermediate || WorldMap.Scroll.IsLocked, "The map can be dragged behind another screen.");
+        var isOnMap = view is EView.BiomeView or EView.Intermediate or EView.Creator && !WorldMap.Path.IsPressed;
+        Assert.Equal(view == EView.Playground, Game.Playground.CurrentArrangement is not null);
+        Assert.True(isOnMap || WorldMap.Scroll.IsLocked, "The map takes input behind another screen.");
         Assert.True(!WorldMap.Panel.IsActive || view == EView.Intermediate, "The after-level panel is open on another screen.");
-        Assert.True(!WorldMap.Path.IsPressed || WorldMap.Scroll.IsLocked, "The map takes input while it makes way for another screen.");
         Assert.Contains(host.Frame.Passes.ToArray(), pass => pass is { Target: null, Clear: not null });
     }
 
@@ -49,7 +51,7 @@ internal static class Picture
                 break;
             case EView.QuitGameView:
                 OnlyPanel<GameOverWorldHUD>();
-                Assert.True(Game.Camera.CameraRef.IsRunning && WorldMap.Root.BlurRef.ImageRef.Alpha == 1, "The quit dialog has no backdrop.");
+                Assert.True(HasBackdrop, "The quit dialog has no backdrop.");
                 break;
         }
     }
@@ -65,7 +67,8 @@ internal static class Picture
 
     // The glow and the ripple never rest, and the key hint goes with the cursor.
     private static bool IsLasting(Renderer part) =>
-        part is not SpriteRenderer { Sprite: null } && Opacity(part) > 0.01f && part.SceneObject.Name is not ("Glow" or "Ripple" or "Bubble" or "Key");
+        part is not SpriteRenderer { Sprite: null } && Opacity(part) > 0.01f
+        && part.SceneObject.Name is not ("Glow" or "Ripple" or "Bubble" or "Key");
 
     private static float Opacity(Renderer part) =>
         part.Alpha * (part.Material.Shader.Name.StartsWith("Sprites/Field/") ? part.Properties.GetFloat(FieldShaders.Alpha) : 1);
@@ -84,7 +87,7 @@ internal static class Picture
         Assert.False(map.BlurRef.ImageRef.Enabled, "The map is blurred.");
         Assert.True(map.CamRef is { IsRunning: true, CullingMask: not 0 }, "The map is not drawn.");
         Assert.False(Game.Camera.CameraRef.IsRunning, "The board's camera is still on.");
-        Assert.True(Game.Playground.CurrentArrangement is null && Scenes.FindComponent<MapObjectView>() is null, "A board is left over.");
+        Assert.True(Scenes.FindComponent<MapObjectView>() is null, "A board is left over.");
         OnlyPanel<BiomeWorldHUD>();
         foreach (var level in Levels)
         {
@@ -97,11 +100,11 @@ internal static class Picture
     private static void CheckBoard()
     {
         var board = Game.Playground;
-        Assert.True(Game.Camera.CameraRef.IsRunning && WorldMap.Root.BlurRef.ImageRef is { Enabled: true, Alpha: 1 }, "The board has no backdrop.");
+        Assert.True(HasBackdrop, "The board has no backdrop.");
         Assert.False(WorldMap.IsFrozen, "The board is frozen.");
         Assert.Same(WorldMap.Progress.CurrentButton!.GetArrangement(), board.CurrentArrangement);
         Assert.Equal(board.CurrentArrangement!.Fields.Count, board.GetCurrentFieldViews().Count);
-        Assert.False(Scenes.FindComponents<MapButton>().Any(button => button is ChooseLevelButton or CreditsButton), "A map button shows over the board.");
+        Assert.DoesNotContain(Scenes.FindComponents<MapButton>(), button => button is ChooseLevelButton or CreditsButton);
         if (board.IsPaused)
         {
             OnlyPanel<MenuPauseWorldHUD>();
@@ -116,7 +119,8 @@ internal static class Picture
             Assert.False(board.CurrentArrangement.IsCompleted(), "The board is solved but not won.");
             Assert.Empty(board.BluredFieldViews);
             Assert.All(board.GetCurrentFieldViews(), view => Assert.True(
-                view.FieldModel.CurrentFade == 1 && view.Transform.LocalScale.X > 0.99f && Hands.PlaceOf(view) is not null, "A field does not show."));
+                view.FieldModel.CurrentFade == 1 && view.Transform.LocalScale.X > 0.99f && Hands.PlaceOf(view) is not null,
+                "A field does not show."));
             if (board.CurrentSource != ELevelSource.Tutorial)
             {
                 OnlyPanel<PlaygroundWorldHUD>();
@@ -124,6 +128,7 @@ internal static class Picture
         }
     }
 
-    private static void OnlyPanel<T>() where T : Component =>
-        Assert.Equal([Game.WorldUI.GetPanel<T>().SceneObject.Name], Game.WorldUI.m_Panels.Where(panel => !panel.IsHidden).Select(panel => panel.SceneObject.Name));
+    private static void OnlyPanel<T>() where T : Component => Assert.Equal(
+        [Game.WorldUI.GetPanel<T>().SceneObject.Name],
+        Game.WorldUI.m_Panels.Where(panel => !panel.IsHidden).Select(panel => panel.SceneObject.Name));
 }

@@ -136,7 +136,8 @@ internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary
         var fresh = PathAtRest();
         Assert.True(
             played.SequenceEqual(fresh),
-            $"After play:\n{string.Join('\n', played.Except(fresh).Take(8))}\nAfter a fresh start:\n{string.Join('\n', fresh.Except(played).Take(8))}");
+            $"After play:\n{string.Join('\n', played.Except(fresh).Take(8))}\n"
+            + $"After a fresh start:\n{string.Join('\n', fresh.Except(played).Take(8))}");
     }
 
     private List<string> PathAtRest()

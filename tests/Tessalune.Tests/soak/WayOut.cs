@@ -9,6 +9,8 @@ internal sealed class WayOut(Hands hands, bool usesGamepad)
 {
     private const int Attempts = 40;
 
+    private string Device => usesGamepad ? "gamepad" : "pointer";
+
     public void ReachTheMap() => Insist("the map", () => Playthrough.IsMapReady, () =>
     {
         var board = Game.Instance.Playground;
@@ -42,7 +44,6 @@ internal sealed class WayOut(Hands hands, bool usesGamepad)
 
     public void OpenALevel() => Insist("a level", () => Playthrough.View == EView.Playground, () =>
     {
-        var highest = WorldMap.Path.GetHighestAvailableLevel()!;
         if (!Playthrough.IsMapReady)
         {
             return;
@@ -52,9 +53,9 @@ internal sealed class WayOut(Hands hands, bool usesGamepad)
         {
             hands.Press(WorldMap.Cursor.SelectedButton is ChooseLevelButton ? GamepadButton.South : GamepadButton.DpadDown);
         }
-        else if (!WorldMap.Path.DefaultLevelButtons.Where(level => level.IsSelectable && Hands.PlaceOf(level) is not null).TakeLast(3).Any(hands.Tap))
+        else if (!WorldMap.Path.DefaultLevelButtons.Where(level => level.IsSelectable).Reverse().Any(hands.Tap))
         {
-            hands.DragMapToward(highest);
+            hands.DragMapToward(WorldMap.Path.GetHighestAvailableLevel()!);
         }
     });
 
@@ -74,7 +75,7 @@ internal sealed class WayOut(Hands hands, bool usesGamepad)
     {
         for (var attempts = 0; !isThere(); attempts++)
         {
-            Assert.True(attempts < Attempts, $"A dead end: the {(usesGamepad ? "gamepad" : "pointer")} does not lead to {goal}. {Phase.Now}");
+            Assert.True(attempts < Attempts, $"A dead end: the {Device} does not lead to {goal}. {Phase.Now}");
             attempt();
             hands.Wait(0.75);
         }
