@@ -9,7 +9,7 @@ internal static unsafe class WindowIcon
     /// <returns>A surface for the caller to destroy.</returns>
     public static SDL_Surface* From(Sprite sprite)
     {
-        using var chain = new MipChain((ImageTexture)sprite.Texture);
+        using var chain = new MipChain().Decode((ImageTexture)sprite.Texture);
         var (pageWidth, pageHeight, page) = chain.Levels[Math.Min(2, chain.Levels.Count - 1)];
         var scale = new Vector2(pageWidth, pageHeight);
         var (corner, size) = (Vector2.Truncate(sprite.Uv.Min * scale), Vector2.Truncate(sprite.Uv.Size * scale));

@@ -4,41 +4,48 @@ namespace Varnel.Desktop;
 
 /// <summary>
 /// A texture's pixels at every mipmap level. They are made here because a software driver takes a tenth of a second over
-/// each page, on the main thread, and kept off the heap so that their memory goes back as soon as they are uploaded.
+/// each page, on the main thread, and kept off the heap so that their memory goes back once the last page is uploaded.
+/// One chain serves page after page, because touching fresh memory takes longer than decoding into it.
 /// </summary>
 internal sealed unsafe class MipChain : IDisposable
 {
-    private readonly int m_Depth;
+    /// <summary>More than a full page needs. Only what is used becomes resident, and the C library unmaps a block this large.</summary>
+    private const int LeastCapacity = 33 << 20;
 
-    public MipChain(ImageTexture texture)
-    {
-        m_Depth = ArchiveFormat.BytesPerPixel(texture.Format);
-        var level = Add(texture.Width, texture.Height);
-        texture.DecodeInto(new Span<byte>((void*)level.Pixels, level.Width * level.Height * m_Depth));
-        while (Levels.Count <= ArchiveFormat.LastMipLevel && level is { Width: > 1, Height: > 1 })
-        {
-            level = Halve(level);
-        }
-    }
+    private byte* m_Memory;
+    private int m_Capacity;
 
     public List<Level> Levels { get; } = [];
 
+    public MipChain Decode(ImageTexture texture)
+    {
+        var depth = ArchiveFormat.BytesPerPixel(texture.Format);
+        var size = texture.Width * texture.Height * depth;
+        Reserve(size + (size / 3));
+        texture.DecodeInto(new Span<byte>(m_Memory, size));
+
+        Levels.Clear();
+        Levels.Add(new Level(texture.Width, texture.Height, (nint)m_Memory));
+        while (Levels.Count <= ArchiveFormat.LastMipLevel && Levels[^1] is { Width: > 1, Height: > 1 })
+        {
+            Levels.Add(Halve(Levels[^1], depth));
+        }
+
+        return this;
+    }
+
     public void Dispose()
     {
-        Levels.ForEach(level => NativeMemory.Free((void*)level.Pixels));
-        Levels.Clear();
+        NativeMemory.Free(m_Memory);
+        m_Memory = null;
+        m_Capacity = 0;
     }
 
-    private Level Add(int width, int height)
+    /// <summary>The next level, which is stored right behind its source.</summary>
+    private static Level Halve(Level source, int depth)
     {
-        Levels.Add(new Level(width, height, (nint)NativeMemory.Alloc((nuint)(width * height * m_Depth))));
-        return Levels[^1];
-    }
-
-    private Level Halve(Level source)
-    {
-        var half = Add(source.Width / 2, source.Height / 2);
-        var (depth, stride) = (m_Depth, source.Width * m_Depth);
+        var stride = source.Width * depth;
+        var half = new Level(source.Width / 2, source.Height / 2, source.Pixels + (stride * source.Height));
         var to = (byte*)half.Pixels;
         for (var y = 0; y < half.Height; y++)
         {
@@ -53,6 +60,16 @@ internal sealed unsafe class MipChain : IDisposable
         }
 
         return half;
+    }
+
+    private void Reserve(int bytes)
+    {
+        if (bytes > m_Capacity)
+        {
+            Dispose();
+            m_Capacity = Math.Max(bytes, LeastCapacity);
+            m_Memory = (byte*)NativeMemory.Alloc((nuint)m_Capacity);
+        }
     }
 
     internal readonly record struct Level(int Width, int Height, nint Pixels);

@@ -7,8 +7,8 @@ namespace Varnel.Desktop;
 /// <summary>The OpenGL texture behind each of the engine's. Pictures are decoded ahead of their use on other threads.</summary>
 internal sealed unsafe class TextureStore(GL gl)
 {
-    /// <summary>A decoded page takes up to 22 MB until it is uploaded.</summary>
-    private const int DecodedAtOnce = 3;
+    /// <summary>Each takes up to 22 MB until the last page is uploaded.</summary>
+    private const int DecodedAtOnce = 2;
 
     /// <summary>
     /// Blending two mipmap levels makes a frame 40% dearer on software OpenGL, so one is used; the bias picks the sharper.
@@ -17,6 +17,7 @@ internal sealed unsafe class TextureStore(GL gl)
 
     private readonly ConcurrentQueue<ImageTexture> m_Waiting = [];
     private readonly Dictionary<ImageTexture, Task<MipChain>> m_Decoding = [];
+    private readonly Stack<MipChain> m_Spare = [];
     private readonly Dictionary<Texture, uint> m_Handles = [];
     private readonly Dictionary<RenderTexture, uint> m_Framebuffers = [];
 
@@ -45,6 +46,11 @@ internal sealed unsafe class TextureStore(GL gl)
             {
                 m_Decoding.Add(next, DecodeAsync(next));
             }
+        }
+
+        while (m_Decoding.Count == 0 && m_Spare.TryPop(out var spare))
+        {
+            spare.Dispose();
         }
 
         foreach (var (target, framebuffer) in m_Framebuffers)
@@ -88,11 +94,18 @@ internal sealed unsafe class TextureStore(GL gl)
         return m_Framebuffers[target];
     }
 
-    private static Task<MipChain> DecodeAsync(ImageTexture texture) => Task.Run(() => new MipChain(texture));
+    private Task<MipChain> DecodeAsync(ImageTexture texture)
+    {
+        var chain = TakeChain();
+        return Task.Run(() => chain.Decode(texture));
+    }
+
+    private MipChain TakeChain() => m_Spare.TryPop(out var spare) ? spare : new MipChain();
 
     private void Upload(ImageTexture image)
     {
-        using var chain = m_Decoding.Remove(image, out var decoding) ? decoding.Result : new MipChain(image);
+        var chain = m_Decoding.Remove(image, out var decoding) ? decoding.Result : TakeChain().Decode(image);
+        m_Spare.Push(chain);
         var (stored, given) = image.Format == Engine.PixelFormat.Rgba ? (GLEnum.Rgba8, GLEnum.Rgba) : (GLEnum.R8, GLEnum.Red);
         if (chain.Levels.Count > 1)
         {

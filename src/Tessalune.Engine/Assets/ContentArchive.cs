@@ -27,12 +27,12 @@ public sealed class ContentArchive
         }
 
         var archive = new ContentArchive(name);
-        using var reader = new BinaryReader(new MemoryStream(bytes, start, bytes.Length - start));
+        using var reader = new BinaryReader(new MemoryStream(bytes) { Position = start });
         try
         {
             while (reader.BaseStream.Position < reader.BaseStream.Length)
             {
-                archive.ReadEntry(reader);
+                archive.ReadEntry(reader, bytes);
             }
         }
         catch (Exception error) when (error is IOException or ArgumentException or FormatException or InvalidDataException)
@@ -43,12 +43,12 @@ public sealed class ContentArchive
         return archive;
     }
 
-    private void ReadEntry(BinaryReader reader)
+    private void ReadEntry(BinaryReader reader, byte[] bytes)
     {
         var kind = (ArchiveEntry)reader.ReadByte();
         if (kind == ArchiveEntry.Texture)
         {
-            m_Textures.Add(ReadTexture(reader));
+            m_Textures.Add(ReadTexture(reader, bytes));
             return;
         }
 
@@ -58,23 +58,23 @@ public sealed class ContentArchive
             ArchiveEntry.Sprite =>
                 new Sprite(name, m_Textures[^1], ReadRect(reader), ReadRect(reader), ReadRect(reader), reader.ReadSingle()),
             ArchiveEntry.Font => ReadFont(reader, m_Textures[^1]),
-            ArchiveEntry.Sound => AudioClip.Decode(name, ReadBlock(reader)),
+            ArchiveEntry.Sound => AudioClip.Decode(name, ReadBlock(reader, bytes)),
             ArchiveEntry.Text => new TextResource(name, reader.ReadString()),
             _ => throw new InvalidDataException($"\"{name}\" is of an unknown kind."),
         });
     }
 
-    private static ImageTexture ReadTexture(BinaryReader reader)
+    private static ImageTexture ReadTexture(BinaryReader reader, byte[] bytes)
     {
         var (width, height, format) = (reader.ReadInt32(), reader.ReadInt32(), (PixelFormat)reader.ReadByte());
-        var packed = ReadBlock(reader);
+        var packed = ReadBlock(reader, bytes);
         return new ImageTexture(width, height, format, pixels => Unpack(packed, pixels, pixels.Length / height));
     }
 
     /// <summary>Each row is stored as its difference from the one before, which is next to nothing in a gradient.</summary>
-    private static void Unpack(byte[] packed, Span<byte> pixels, int stride)
+    private static void Unpack(ArraySegment<byte> packed, Span<byte> pixels, int stride)
     {
-        using var inflater = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        using var inflater = new DeflateStream(new MemoryStream(packed.Array!, packed.Offset, packed.Count), CompressionMode.Decompress);
         inflater.ReadExactly(pixels);
 
         var at = stride;
@@ -104,11 +104,12 @@ public sealed class ContentArchive
     private static Rect ReadRect(BinaryReader reader) =>
         new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
 
-    private static byte[] ReadBlock(BinaryReader reader)
+    /// <summary>Pictures and sounds are nearly all of an archive, so they stay where they are instead of being copied.</summary>
+    private static ArraySegment<byte> ReadBlock(BinaryReader reader, byte[] bytes)
     {
         var length = reader.ReadInt32();
-        return length <= reader.BaseStream.Length - reader.BaseStream.Position
-            ? reader.ReadBytes(length)
-            : throw new EndOfStreamException();
+        var block = new ArraySegment<byte>(bytes, (int)reader.BaseStream.Position, length);
+        reader.BaseStream.Position += length;
+        return block;
     }
 }

@@ -11,10 +11,10 @@ public sealed class AudioClip
 
     private const int HeaderSize = 8;
 
-    private readonly byte[] _data;
+    private readonly ReadOnlyMemory<byte> _data;
     private readonly Range[] _packets;
 
-    private AudioClip(string name, byte[] data, Range[] packets)
+    private AudioClip(string name, ReadOnlyMemory<byte> data, Range[] packets)
     {
         Name = name;
         _data = data;
@@ -33,10 +33,10 @@ public sealed class AudioClip
 
     /// <summary>Only finds the packets; samples are decoded as they are played.</summary>
     /// <exception cref="InvalidDataException">The data is not a whole clip.</exception>
-    public static AudioClip Decode(string name, byte[] data)
+    public static AudioClip Decode(string name, ReadOnlyMemory<byte> data)
     {
-        bool isClip = data.Length >= HeaderSize && data.AsSpan().StartsWith(Signature);
-        int count = isClip ? BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(Signature.Length)) : 0;
+        bool isClip = data.Length >= HeaderSize && data.Span.StartsWith(Signature);
+        int count = isClip ? BinaryPrimitives.ReadInt32LittleEndian(data.Span[Signature.Length..]) : 0;
         if (count <= 0 || count > data.Length / sizeof(ushort))
         {
             throw Damaged();
@@ -52,7 +52,7 @@ public sealed class AudioClip
                 throw Damaged();
             }
 
-            end = start + BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(end));
+            end = start + BinaryPrimitives.ReadUInt16LittleEndian(data.Span[end..]);
             packets[i] = start..end;
         }
 
@@ -63,7 +63,7 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    internal ReadOnlySpan<byte> Packet(int index) => _data.AsSpan(_packets[index]);
+    internal ReadOnlySpan<byte> Packet(int index) => _data.Span[_packets[index]];
 
     /// <summary>The clips of one folder are takes of one sound.</summary>
     internal bool IsSameSound(AudioClip other) => this == other || (!Folder.IsEmpty && Folder.SequenceEqual(other.Folder));

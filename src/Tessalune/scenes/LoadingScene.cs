@@ -25,6 +25,7 @@ public static class LoadingScene
         }
 
         new SceneObject("Camera").With<Camera>(out var camera, camera => camera.BackgroundColor = Palette.Night);
+        camera.SceneObject.With<ShaderWarmUp>();
         var canvas = new SceneObject("Canvas", hasRectangle: true)
             .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance) = (camera, 10));
 

@@ -13,21 +13,23 @@ internal static class Meshes
     /// <summary>Joins each line of vertices to the next. All lines are equally long.</summary>
     public static Mesh Strip(IEnumerable<MeshVertex[]> lines)
     {
-        List<MeshVertex> vertices = [];
-        List<int> indices = [];
-        foreach (var line in lines)
+        var all = lines.ToList();
+        var length = all[0].Length;
+        var (vertices, indices) = (new MeshVertex[all.Count * length], new int[(all.Count - 1) * (length - 1) * 6]);
+        var written = 0;
+        for (var line = 0; line < all.Count; line++)
         {
-            for (var i = 1; i < line.Length && vertices.Count > 0; i++)
+            all[line].CopyTo(vertices, line * length);
+            for (var i = 1; i < length && line > 0; i++, written += 6)
             {
-                var here = vertices.Count + i;
-                var before = here - line.Length;
-                indices.AddRange(before - 1, here - 1, here, before - 1, here, before);
+                var here = (line * length) + i;
+                var before = here - length;
+                ReadOnlySpan<int> cell = [before - 1, here - 1, here, before - 1, here, before];
+                cell.CopyTo(indices.AsSpan(written));
             }
-
-            vertices.AddRange(line);
         }
 
-        return new Mesh([.. vertices], [.. indices]);
+        return new Mesh(vertices, indices);
     }
 
     /// <summary>A disc in rings of the given radii and colours.</summary>
