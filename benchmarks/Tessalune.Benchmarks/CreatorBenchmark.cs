@@ -11,17 +11,14 @@ internal static class CreatorBenchmark
 
     public static void Run(Report report)
     {
-        using var host = new HeadlessHost().StartOnMap();
-        var opening = FrameCost.Record(host, host.OpenCreator);
-        DrawBoard(host);
-        var edits = Enumerable.Range(s_Slots.Length, Edits).Select(number => Edit(host, number)).ToList();
-
+        var (opening, edits) = Work();
         Report.Heading("The creator");
-        report.Check("opening, longest frame", opening.Max(frame => frame.Milliseconds), 100, "ms");
+        report.Check("opening, longest frame", opening, 100, "ms");
         report.Check("an edit of 40 fields, median", edits.Median(time => time), 8, "ms");
         report.Check("an edit of 40 fields, 99th percentile", edits.Percentile(99, time => time), 8, "ms");
 
-        // The tenth is for the noise of the measurement.
+        // Once more, because code that is still being compiled would hide a slowdown. The tenth allowed is for noise.
+        (_, edits) = Work();
         var slowdown = edits.TakeLast(EditsCompared).Median(time => time) / edits.Take(EditsCompared).Median(time => time);
         report.Check($"the last {EditsCompared} of {Edits} edits against the first", slowdown, 1.1, "times");
     }
@@ -32,6 +29,14 @@ internal static class CreatorBenchmark
         {
             Edit(host, number);
         }
+    }
+
+    private static (double Opening, List<double> Edits) Work()
+    {
+        using var host = new HeadlessHost().StartOnMap();
+        var opening = FrameCost.Record(host, host.OpenCreator).Max(frame => frame.Milliseconds);
+        DrawBoard(host);
+        return (opening, [.. Enumerable.Range(s_Slots.Length, Edits).Select(number => Edit(host, number))]);
     }
 
     /// <summary>Gives the next slot an answer other than the one it has.</summary>

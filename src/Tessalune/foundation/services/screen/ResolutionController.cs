@@ -3,8 +3,21 @@ namespace Varnel.Tessalune.CameraService;
 /// <summary>The size of the part of the screen that is in use.</summary>
 public sealed class ResolutionController
 {
+    // A thousand parts listen, and come and go by the hundred; a plain event would copy them all for each that leaves.
+    private readonly List<Action<MyResolution>> m_Listeners = [];
+
     /// <summary>Raised at the end of the first frame and after every turn or resize.</summary>
-    public event Action<MyResolution>? ResolutionChanged;
+    public event Action<MyResolution> ResolutionChanged
+    {
+        add => m_Listeners.Add(value);
+        remove
+        {
+            if (m_Listeners.LastIndexOf(value) is var index and >= 0)
+            {
+                m_Listeners.RemoveAt(index);
+            }
+        }
+    }
 
     /// <summary>The last chance to set <see cref="WidthModifier"/> for the size that is about to be announced.</summary>
     internal event Action? Measuring;
@@ -19,7 +32,11 @@ public sealed class ResolutionController
     internal void Announce()
     {
         Measuring?.Invoke();
-        ResolutionChanged?.Invoke(CurrentResolution);
+        var resolution = CurrentResolution;
+        foreach (var listener in m_Listeners.ToArray())
+        {
+            listener(resolution);
+        }
     }
 
     internal IEnumerator<Wait> AnnounceAtEndOfFrame()
