@@ -21,8 +21,10 @@ internal sealed class FramePacer
     /// <returns>The seconds since the last frame.</returns>
     public double WaitForFrame(int targetRate, float displayRate)
     {
-        var period = 1.0 / (targetRate > 0 ? targetRate : displayRate > 0 ? displayRate * Headroom : DefaultRate);
-        if (m_Due - Now is > 0 and var early)
+        var ownRate = displayRate > 0 ? displayRate * Headroom : DefaultRate;
+        var period = 1 / (targetRate > 0 ? targetRate : ownRate);
+        var early = m_Due - Now;
+        if (early > 0)
         {
             SDL_DelayNS((ulong)(early * NanosecondsPerSecond));
         }
@@ -30,7 +32,8 @@ internal sealed class FramePacer
         // Counting from when the frame was due keeps the rate exact, but time lost in a stall is not made up.
         var now = Now;
         m_Due = Math.Max(m_Due, now - (period / 2)) + period;
-        (var elapsed, m_LastFrame) = (now - m_LastFrame, now);
+        var elapsed = now - m_LastFrame;
+        m_LastFrame = now;
         return elapsed;
     }
 }

@@ -6,90 +6,106 @@ using Varnel.Tessalune.UI.View;
 
 namespace Varnel.Desktop.Tests;
 
-/// <summary>A new player's first minutes in the real executable, with the mouse alone.</summary>
-public sealed class FirstRunWindowTests : IDisposable
+/// <summary>
+/// A new player's first minutes in the real executable, with the mouse alone. Each click waits until its control is seen
+/// on the screen, and the game takes clicks in order however slowly it runs, so nothing depends on the machine's speed.
+/// </summary>
+public sealed class FirstRunWindowTests : WindowTest
 {
-    // Far more than it takes; it only ends a test that has failed.
-    private const int MostTries = 60;
+    private const int Cream = 0xfbf3df;
+    private const int Gold = 0xffc857;
+    private const int Ink = 0x17203a;
 
-    private readonly VirtualDisplay m_Display = new();
-    private readonly InstalledGame m_Game = new();
+    private static readonly Vector2 s_CuffFromFingertip = new(50, 65);
+    private static readonly Vector2 s_Backdrop = new(100, 360);
 
-    public void Dispose()
-    {
-        m_Game.Dispose();
-        m_Display.Dispose();
-    }
+    /// <summary>In pixels of the window, from its top left.</summary>
+    private readonly Dictionary<string, Vector2> m_Places = [];
 
     [WindowFact]
     public void PlaysTheTutorialAndTheFirstLevelAndQuitsFromTheMap()
     {
-        var places = Rehearse();
-        m_Game.Start(m_Display);
-        m_Display.TakeWindow("Tessalune");
+        var (tutorialTaps, levelTaps) = Rehearse();
+        Installed.Start(Display);
+        Display.TakeWindow("Tessalune");
 
-        // The tutorial ignores taps while its story runs. Wherever they begin to count, going round reaches 2 + 2 + 2.
-        ClickUntil(places.TutorialFields, () => Events("EndLevel") == 1, pause: 1.6);
-        ClickUntil([places.NextLevel], () => Events("StartLevel") == 2, pause: 1);
+        // The finger goes at the first click that the tutorial takes.
+        Poll.Until(() => Events("StartLevel") == 1 && ShowsFinger());
+        Poll.Until(() =>
+        {
+            Click(s_Backdrop);
+            return !ShowsFinger();
+        });
+        tutorialTaps.ForEach(Click);
 
-        // The pause control comes in with the board.
-        Poll.Until(() => Color.Hex(m_Display.Pixel((int)places.PauseIcon.X, (int)places.PauseIcon.Y)).R > 0.9f);
-        places.LevelTaps.ForEach(tap => Click(tap, pause: 0.5));
-        Poll.Until(() => Events("EndLevel") == 2);
+        // One corner holds in turn the panel's way to the map, the pause control and the way to the quit dialog.
+        Poll.Until(() => Events("EndLevel") == 1 && Shows("FirstLevel", Ink) && Shows("Pause", Cream));
+        Click(m_Places["FirstLevel"]);
+        Poll.Until(() => Events("StartLevel") == 2 && Shows("Undo", Cream));
+        levelTaps.ForEach(Click);
 
-        // One corner holds the panel's way to the map and then the map's way to the quit dialog.
-        ClickUntil([places.PauseIcon, places.ConfirmQuit], () => m_Game.HasExited, pause: 1);
-        Assert.Equal((0, ""), m_Game.WaitForExit());
-        var saved = (string)JsonNode.Parse(m_Game.Data("preferences.json"))!["PROGRESS_KEY"]!;
+        Poll.Until(() => Events("EndLevel") == 2 && Shows("SecondLevel", Ink) && Shows("Pause", Cream));
+        Click(m_Places["Pause"]);
+        Poll.Until(() => Shows("OpenCreator", Cream));
+        Click(m_Places["Pause"]);
+        Poll.Until(() => Shows("Question", Cream) && Shows("ConfirmQuit", Ink) && Shows("KeepPlaying", Ink));
+        Click(m_Places["ConfirmQuit"]);
+
+        Assert.Equal((0, ""), Installed.WaitForExit());
+        var saved = (string)JsonNode.Parse(Installed.Data("preferences.json"))!["PROGRESS_KEY"]!;
         Assert.Contains("""{"ID":1001,"Success":true""", saved);
     }
 
-    /// <summary>Plays the same run without a window, to learn where things will be.</summary>
-    private static Places Rehearse()
-    {
-        using var host = new HeadlessHost().StartGame();
-        var board = Game.Instance.Playground;
-        host.WaitForBoard();
-        host.RunUntil(() => !board.IsTutorialActive);
-        var tutorialFields = board.GetCurrentFieldViews().Select(view => PlaceOf(view.SceneObject)).ToList();
-        host.SolveBoard();
+    private static Vector2 PlaceOf(SceneObject target) => Screen.ToWindow(Playthrough.ScreenPointOf(target));
 
+    /// <returns>The taps that solved the board.</returns>
+    private static List<Vector2> Win(HeadlessHost host)
+    {
+        var taps = Game.Instance.Playground.GetCurrentFieldViews()
+            .SelectMany(view => Enumerable.Repeat(PlaceOf(view.SceneObject), view.FieldModel.TargetValue)).ToList();
+        host.SolveBoard();
         host.WaitFor(EView.Intermediate);
         host.RunFor(2);
-        var level = Game.Instance.Biomes.PathController.DefaultLevelButtons[0];
-        var nextLevel = PlaceOf(level.SceneObject);
-        host.OpenLevel(level);
+        return taps;
+    }
 
-        var taps = board.GetCurrentFieldViews()
-            .SelectMany(view => Enumerable.Repeat(PlaceOf(view.SceneObject), view.FieldModel.TargetValue)).ToList();
-        var pauseBar = PlaceOf(Scenes.FindObject("Pause")!) + new Vector2(6, 0);
-        host.ClickOn("Pause");
-        host.ClickOn("Leave");
+    /// <summary>Plays the same run without a window, to learn where things will be.</summary>
+    private (List<Vector2> TutorialTaps, List<Vector2> LevelTaps) Rehearse()
+    {
+        using var host = new HeadlessHost().StartGame();
+        host.WaitForBoard();
+        host.RunUntil(() => !Game.Instance.Playground.IsTutorialActive);
+        var tutorialTaps = Win(host);
+        m_Places["Cuff"] = tutorialTaps.MinBy(tap => tap.X) + s_CuffFromFingertip;
+        m_Places["FirstLevel"] = PlaceOf(MapPlay.MainLevel(1).SceneObject);
+
+        host.OpenLevel(MapPlay.MainLevel(1));
+        Note("Pause", "Undo");
+        var levelTaps = Win(host);
+        m_Places["SecondLevel"] = PlaceOf(MapPlay.MainLevel(2).SceneObject);
+
+        host.Press(Key.Escape);
         host.WaitForMap();
+        Note("OpenCreator");
         host.ClickOn("Quit");
         host.RunFor(1);
-        return new Places(tutorialFields, nextLevel, pauseBar, taps, PlaceOf(Scenes.FindObject("ConfirmQuit")!));
-
-        static Vector2 PlaceOf(SceneObject target) => Screen.ToWindow(Playthrough.ScreenPointOf(target));
+        Note("Question", "ConfirmQuit", "KeepPlaying");
+        return (tutorialTaps, levelTaps);
     }
 
-    private int Events(string name) => m_Game.Data("analytics.jsonl").Split('\n').Count(line => line.Contains($"\"{name}\""));
-
-    private void Click(Vector2 place, double pause)
+    private void Note(params string[] names)
     {
-        m_Display.Do($"mousemove {(int)place.X} {(int)place.Y} click 1");
-        Thread.Sleep(TimeSpan.FromSeconds(pause));
-    }
-
-    private void ClickUntil(List<Vector2> places, Func<bool> condition, double pause)
-    {
-        for (var tries = 0; !condition(); tries++)
+        foreach (var name in names)
         {
-            Assert.True(tries < MostTries, "The clicks led nowhere.");
-            Click(places[tries % places.Count], pause);
+            m_Places[name] = PlaceOf(Scenes.FindObject(name)!);
         }
     }
 
-    private sealed record Places(
-        List<Vector2> TutorialFields, Vector2 NextLevel, Vector2 PauseIcon, List<Vector2> LevelTaps, Vector2 ConfirmQuit);
+    private bool Shows(string place, int rgb) => Display.ShowsNear(m_Places[place], reach: 14, rgb);
+
+    private bool ShowsFinger() => Display.ShowsNear(m_Places["Cuff"], reach: 25, Gold);
+
+    private int Events(string name) => Installed.Data("analytics.jsonl").Split('\n').Count(line => line.Contains($"\"{name}\""));
+
+    private void Click(Vector2 place) => Display.Do($"mousemove {(int)place.X} {(int)place.Y} click 1");
 }

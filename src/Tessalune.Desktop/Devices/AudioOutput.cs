@@ -33,7 +33,13 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public Voice? Play(AudioClip clip, bool loop, float volume) => m_Stream is null ? null : m_Mixer.Play(clip, loop, volume);
 
-    public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(m_Stream) : SDL_ResumeAudioStreamDevice(m_Stream);
+    public void SetPaused(bool paused)
+    {
+        if (m_Stream is not null)
+        {
+            _ = paused ? SDL_PauseAudioStreamDevice(m_Stream) : SDL_ResumeAudioStreamDevice(m_Stream);
+        }
+    }
 
     public void Dispose()
     {

@@ -9,6 +9,12 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const int SmallestSide = 240;
 
+    /// <summary>The most of the desktop that an enlarged window takes, which leaves room for its frame.</summary>
+    private const float DesktopShare = 0.9f;
+
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Context;
     private bool? m_WaitsForDisplay;
@@ -28,8 +34,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-        m_Window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN |
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var scale = OpeningScale(width, height);
+        m_Window = SDL_CreateWindow(title, (int)(width * scale), (int)(height * scale), Flags);
         m_Context = m_Window is null ? null : SDL_GL_CreateContext(m_Window);
         if (m_Context is null)
         {
@@ -96,5 +102,19 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(m_Context);
         SDL_DestroyWindow(m_Window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Windows and X11 count sizes in pixels, so on a dense display the window must be enlarged by hand.</summary>
+    private static float OpeningScale(int width, int height)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(display, &desktop))
+        {
+            return 1;
+        }
+
+        var room = DesktopShare * Math.Min((float)desktop.w / width, (float)desktop.h / height);
+        return Math.Max(1, Math.Min(SDL_GetDisplayContentScale(display), room));
     }
 }

@@ -42,12 +42,15 @@ internal static class DebugCard
         var bar = sheet.Box("Bar", Margin, Top, 226, BarHeight).Card();
         bar.Box("FrameRate", Padding, 10, 90, 18).Text("FPS: ", bold: true).With<FPSCounter>();
         bar.Box("ScreenSize", Padding, 28, 90, 16).Caption("").With<DebugScreenDimensions>();
-        bar.Box("Tools", 150, 10, 66, 34).TextButton("Tools", () =>
+        var opener = bar.Box("Tools", 150, 10, 66, 34).TextButton("Tools", () =>
         {
             drawer.SetActive(!drawer.ActiveSelf);
             levels.OnVisibleChanged(drawer.ActiveSelf);
         });
         drawer.Inactive();
+
+        // An upright screen is worked with a thumb, so there the button takes presses over the bar's whole height.
+        opener.SceneObject.Child("ThumbRoom", 66, BarHeight).Image(null, Color.Clear, takesPointer: true).With<UIButtonScaller>();
 
         UIManager.Instance.ViewChanged += view =>
         {

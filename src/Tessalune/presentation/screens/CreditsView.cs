@@ -27,10 +27,9 @@ public sealed class CreditsView : TitledView
     /// <summary>All the credits have faded in.</summary>
     public bool CreditsShown { get; set; }
 
-    protected override float HoldDuration => m_ShownTitleDuration;
     protected override float SkippedHoldDuration => m_ShownTitleSkippedDuration;
 
-    private static CreditsButton OpeningButton => Game.Instance.Biomes.PathController.CurrentCreditsButton;
+    private static CreditsButton CreditsButton => Game.Instance.Biomes.PathController.CurrentCreditsButton;
 
     private IEnumerable<Renderer> Graphics =>
         m_CreditsImages.SelectMany(image => image.GetComponentsInChildren<Label>().Prepend(image));
@@ -54,8 +53,9 @@ public sealed class CreditsView : TitledView
             Game.Instance.FreezeInput++;
         }
 
+        // Now rather than at the end, so that closing the game during the credits cannot lose the win.
         // From the credits button, the current level is only the one opened last, which may have been left unsolved.
-        if (!OpeningButton.IsClicked)
+        if (!CreditsButton.IsClicked)
         {
             Game.Instance.LevelManager.Progress.CompleteCurrentLevel();
         }
@@ -73,10 +73,10 @@ public sealed class CreditsView : TitledView
         }
 
         // The blur's cameras stay on for its fade; the level buttons switch them off when they are back in place.
-        if (OpeningButton.IsClicked)
+        if (CreditsButton.IsClicked)
         {
             Game.Instance.Biomes.BiomeScrollView.IsLocked = false;
-            OpeningButton.IsClicked = false;
+            CreditsButton.IsClicked = false;
         }
     }
 
@@ -122,8 +122,10 @@ public sealed class CreditsView : TitledView
     {
         m_Title.SceneObject.SetActive(true);
         m_Title.SetVisible(false);
-        PlayTitle();
+        m_Title.TweenVisible(ShowTitleDelay);
     }
+
+    private void ShowTitleDelay() => ShowDelay(m_ShownTitleDuration);
 
     private void SkipAnimation()
     {

@@ -10,7 +10,6 @@ public sealed class OpeningView : TitledView
 
     private bool m_WasSkipping;
 
-    protected override float HoldDuration => m_ShowTitleDelay;
     protected override float SkippedHoldDuration => m_ShowTitleSkippedDelay;
 
     public override void Init()
@@ -40,7 +39,7 @@ public sealed class OpeningView : TitledView
     }
 
     /// <summary>Starts the letters.</summary>
-    public void Execute() => PlayTitle();
+    public void Execute() => m_Title.TweenVisible(OnShowComplete);
 
     protected override void OnUpdate()
     {
@@ -55,6 +54,8 @@ public sealed class OpeningView : TitledView
     }
 
     protected override void OnHideComplete() => Complete();
+
+    private void OnShowComplete() => ShowDelay(m_ShowTitleDelay);
 
     private void Complete()
     {

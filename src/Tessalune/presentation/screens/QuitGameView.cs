@@ -67,7 +67,14 @@ public sealed class QuitGameView : BaseView
     }
 
     // A button pressed meanwhile has locked the map again, for its own screen.
-    private static void UnlockMap() => Game.Instance.Biomes.BiomeScrollView.IsLocked &= Game.Instance.Biomes.PathController.IsPressed;
+    private static void UnlockMap()
+    {
+        var map = Game.Instance.Biomes;
+        if (!map.PathController.IsPressed)
+        {
+            map.BiomeScrollView.IsLocked = false;
+        }
+    }
 
     private void OnShown()
     {

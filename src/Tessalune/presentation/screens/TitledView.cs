@@ -9,10 +9,7 @@ public abstract class TitledView : BaseView
 
     private Routine? m_IsShownRoutine;
 
-    /// <summary>How long the title stays once it is whole.</summary>
-    protected abstract float HoldDuration { get; }
-
-    /// <summary>How long it stays when its fade-in was skipped.</summary>
+    /// <summary>How long the title stays when its fade-in was skipped.</summary>
     protected abstract float SkippedHoldDuration { get; }
 
     /// <summary>The title is coming in or standing, so <see cref="SkipTitle"/> has something to cut short.</summary>
@@ -21,7 +18,12 @@ public abstract class TitledView : BaseView
     /// <summary>The title has gone.</summary>
     protected abstract void OnHideComplete();
 
-    protected void PlayTitle() => m_Title.TweenVisible(OnShowComplete);
+    /// <summary>Lets the whole title stand for this many seconds and then fades it out.</summary>
+    protected void ShowDelay(float delay)
+    {
+        m_IsShownRoutine?.Stop();
+        m_IsShownRoutine = this.StartMethodDelayed(delay, () => m_Title.FadeOutTitle(OnHideComplete));
+    }
 
     protected void SkipTitle()
     {
@@ -35,23 +37,15 @@ public abstract class TitledView : BaseView
         }
     }
 
-    private void OnShowComplete() => ShowTitleDelay(HoldDuration);
-
     private void OnSkipShowing()
     {
         m_Title.StopAnimation();
-        ShowTitleDelay(SkippedHoldDuration);
+        ShowDelay(SkippedHoldDuration);
     }
 
     private void CallSkipFadeOut()
     {
         m_IsShownRoutine?.Stop();
         m_Title.TweenVisible(OnHideComplete);
-    }
-
-    private void ShowTitleDelay(float seconds)
-    {
-        m_IsShownRoutine?.Stop();
-        m_IsShownRoutine = this.StartMethodDelayed(seconds, () => m_Title.FadeOutTitle(OnHideComplete));
     }
 }

@@ -65,7 +65,11 @@ public sealed class UIManager : Singleton<UIManager>
 
     public void FadeOverlay(bool value, bool instant, Action? onComplete)
     {
-        OverlayImage.Enabled |= value;
+        if (value)
+        {
+            OverlayImage.Enabled = true;
+        }
+
         RestartSequence(ref m_OverlaySeq)
             .Append(OverlayImage.TweenAlpha(value ? 1 : 0, instant ? 0 : m_OverlayFadeDuration))
             .OnComplete(() =>

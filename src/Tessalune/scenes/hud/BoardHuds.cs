@@ -26,8 +26,16 @@ internal static class BoardHuds
 
         var holdRing = undo.Face.SceneObject.Child("HoldRing").Sprite(Assets.Sprite("hud/ring"), HudOrders.Icon)
             .With<UISpriteHoldColor>().Inactive();
-        undo.Button.Pressed += () => SetUndoing(true);
-        undo.Button.Released += () => SetUndoing(false);
+        undo.Button.Pressed += () =>
+        {
+            holdRing.SetActive(true);
+            BoardScreen().UndoMove();
+        };
+        undo.Button.Released += () =>
+        {
+            holdRing.SetActive(false);
+            BoardScreen().StopUndo();
+        };
 
         content.Corner(Left, Bottom).PadReminder("creator", "right-shoulder").With<AdditionalLevelsOnly>();
 
@@ -40,12 +48,8 @@ internal static class BoardHuds
                 .With<HiddenButton>(button => button.OnClickEvent.AddListener(hud.CompletePlayground));
         }
 
-        void SetUndoing(bool isUndoing)
-        {
-            holdRing.SetActive(isUndoing);
-            var screen = scene.Screens.GetComponentInChildren<PlaygroundView>(includeInactive: true)!;
-            (isUndoing ? (Action)screen.UndoMove : screen.StopUndo)();
-        }
+        // The screens are built after the HUD.
+        PlaygroundView BoardScreen() => scene.Screens.GetComponentInChildren<PlaygroundView>(includeInactive: true)!;
     }
 
     private static void BuildPencil(SceneParts scene)

@@ -45,10 +45,13 @@ internal static class TitleBuilder
             var tile = Picture(root, "title/tile", TileScale, glaze, 1);
             tile.Material = FieldShaders.Glaze;
             var letter = Picture(tile.SceneObject, $"title/letter/{glyph}", TileScale, Palette.Ink, 2);
-            version.m_Letters.Add(tile.SceneObject.At(left + (column * Pitch), TopRowY - (row * RowHeight))
-                .With<ScaleWithAlpha>()
-                .AddComponent<TitleLetter>(made =>
-                    (made.m_BGImage, made.m_LetterImage, made.LetterFadeInDelay) = (tile, letter, letterDelay)));
+            tile.SceneObject.At(left + (column * Pitch), TopRowY - (row * RowHeight)).With<ScaleWithAlpha>();
+            version.m_Letters.Add(tile.SceneObject.AddComponent<TitleLetter>(made =>
+            {
+                made.m_BGImage = tile;
+                made.m_LetterImage = letter;
+                made.LetterFadeInDelay = letterDelay;
+            }));
         }
 
         // A star comes out with each of the first letters, and the moon with the last.

@@ -11,6 +11,7 @@ public sealed partial class PathController
 {
     private Arrangement? m_CurrentArrangement;
     private ChooseLevelButton? m_PressedButton;
+    private bool m_WasPressInstant;
 
     /// <summary>Just before <see cref="ChooseLevelButtonPressed"/>, while the previous level is still the current one.</summary>
     public event Action? Pressing;
@@ -37,6 +38,7 @@ public sealed partial class PathController
     {
         Pressing?.Invoke();
         (IsPressed, m_PressedButton) = (true, button);
+        m_WasPressInstant = instant;
         ChooseLevelButtonPressed?.Invoke(button, instant);
     }
 
@@ -74,6 +76,13 @@ public sealed partial class PathController
         else
         {
             Game.Instance.Playground.NewGame(m_CurrentArrangement!, source);
+        }
+
+        // No button has flown in to become the central field, which would otherwise appear from nowhere.
+        if (m_WasPressInstant && m_CurrentArrangement!.ClosestElement is { } centre)
+        {
+            centre.BeginFade(0, instant: true);
+            centre.BeginFade(1, instant: false);
         }
 
         UIManager.Instance.GoToView(EView.Playground);

@@ -12,7 +12,8 @@ public sealed class UIPositionSetter : Component
 
     protected override void OnStart()
     {
-        (m_BaseLocalPosX, m_BaseLocalPosY) = (Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        m_BaseLocalPosX = Transform.LocalPosition.X;
+        m_BaseLocalPosY = Transform.LocalPosition.Y;
         var resolutions = Game.Instance.ScreenController.ResolutionController;
         OnResolutionChanged(resolutions.CurrentResolution);
         resolutions.ResolutionChanged += OnResolutionChanged;
