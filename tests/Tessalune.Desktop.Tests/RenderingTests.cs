@@ -56,7 +56,7 @@ public sealed class RenderingTests
         });
         live.RunUntil(() => live.Display.Shows(200, 150, 0xffffff));
 
-        var row = Enumerable.Range(150, 100).Select(x => live.Display.Pixel(x, 150)).ToArray();
+        var row = live.Display.Row(150, 150, 100);
         Assert.InRange(row.Count(pixel => pixel == 0xffffff), 18, 26);
         Assert.InRange(row.Count(pixel => pixel is not (0 or 0xffffff)), 1, 3);
     }

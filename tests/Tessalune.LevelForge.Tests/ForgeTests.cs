@@ -2,7 +2,8 @@ namespace Varnel.Tessalune.LevelForge.Tests;
 
 public sealed class ForgeTests
 {
-    private static readonly List<Outline> s_Outlines = OutlineParser.ReadFolder(Path.Combine(AppContext.BaseDirectory, "outlines"));
+    private static readonly List<Outline> s_Outlines =
+        OutlineParser.ReadFolder(Path.Combine(AppContext.BaseDirectory, "outlines"));
 
     // One level for each element and grade: forging all of them takes over a minute.
     [Theory]

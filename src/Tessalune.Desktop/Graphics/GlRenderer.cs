@@ -21,7 +21,8 @@ internal sealed unsafe class GlRenderer
         // In the order of the locations in Shaders/Vertex.glsl.
         (string Field, int Skip, int Floats)[] attributes =
         [
-            (nameof(Vertex.Position), 0, 3), (nameof(Vertex.Uv), 0, 2), (nameof(Vertex.Local), 0, 2), (nameof(Vertex.Color), 0, 4),
+            (nameof(Vertex.Position), 0, 3), (nameof(Vertex.Uv), 0, 2), (nameof(Vertex.Local), 0, 2),
+            (nameof(Vertex.Color), 0, 4),
             (nameof(Vertex.Values), 0, 4), (nameof(Vertex.Values), 4, 4), (nameof(Vertex.Values), 8, 4),
         ];
         foreach (var (location, (field, skip, floats)) in attributes.Index())

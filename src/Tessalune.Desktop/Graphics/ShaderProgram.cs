@@ -23,7 +23,8 @@ internal sealed class ShaderProgram
         gl.LinkProgram(m_Handle);
         if (gl.GetProgram(m_Handle, ProgramPropertyARB.LinkStatus) == 0)
         {
-            throw new HostException($"The shader \"{shader.Name}\" does not compile: {complaints}{gl.GetProgramInfoLog(m_Handle)}");
+            complaints += gl.GetProgramInfoLog(m_Handle);
+            throw new HostException($"The shader \"{shader.Name}\" does not compile: {complaints}");
         }
 
         m_ViewProjection = gl.GetUniformLocation(m_Handle, "u_ViewProjection");

@@ -14,14 +14,15 @@ internal sealed class DataFolder
     public DataFolder(string product)
     {
         // SDL names no folder that it cannot create. Saving to the fallback may fail as well, which is logged, and play goes on.
-        Location = SDL_GetPrefPath(Company, product) ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            Company, product);
+        Location = SDL_GetPrefPath(Company, product) ?? Path.Combine(ApplicationData, Company, product);
         m_Log = new CappedLog(Path.Combine(Location, "log.txt"), Console.Error.WriteLine);
         m_Analytics = new CappedLog(Path.Combine(Location, "analytics.jsonl"), message => WriteLog(LogLevel.Warning, message));
     }
 
     public string Location { get; }
+
+    private static string ApplicationData =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
     public void WriteLog(LogLevel level, string message)
     {

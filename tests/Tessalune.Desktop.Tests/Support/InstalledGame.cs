@@ -33,7 +33,7 @@ internal sealed class InstalledGame : IDisposable
 
     public void WriteData(string file, string text) => AtomicFile.Write(DataPath(file), text);
 
-    /// <summary>Keeps the game on its loading scene, by putting a pipe in an archive's place, until the result is called.</summary>
+    /// <summary>Keeps the game loading, by putting a pipe in an archive's place, until the result is called.</summary>
     public Action HoldBack(string archive)
     {
         var bytes = File.ReadAllBytes(Archive(archive));

@@ -46,13 +46,16 @@ internal sealed class LiveHost : IDisposable
     }
 
     /// <summary>Runs a frame, and more until the condition holds after one.</summary>
-    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "") => Poll.Until(
-        () =>
+    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        Poll.Until(HoldsAfterAFrame, description);
+
+        bool HoldsAfterAFrame()
         {
             m_Host.RunFrame(1.0 / 60);
             return condition();
-        },
-        description);
+        }
+    }
 
     public void Dispose()
     {

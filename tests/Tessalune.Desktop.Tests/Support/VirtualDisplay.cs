@@ -44,12 +44,17 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>The colour, as 0xRRGGBB, at a place counted from the top left.</summary>
-    public int Pixel(int x, int y)
+    public int Pixel(int x, int y) => Row(x, y, 1)[0];
+
+    /// <summary>The colours of a run of pixels that starts at a place and goes right.</summary>
+    public int[] Row(int x, int y, int count)
     {
         // The server keeps its screen in this file in the XWD format: a header, a palette, and rows of BGRX.
         using var screen = File.OpenHandle(Path.Combine(m_Folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
         var (header, stride, palette) = (Read(0), Read(48), Read(76));
-        return BinaryPrimitives.ReverseEndianness(Read(header + (palette * 12) + (y * stride) + (x * 4))) & 0xffffff;
+        var pixels = new int[count];
+        RandomAccess.Read(screen, MemoryMarshal.AsBytes(pixels.AsSpan()), header + (palette * 12) + (y * stride) + (x * 4));
+        return Array.ConvertAll(pixels, pixel => pixel & 0xffffff);
 
         int Read(int offset)
         {
@@ -60,8 +65,12 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>Whether a pixel has a colour, give or take rounding.</summary>
-    public bool Shows(int x, int y, int rgb) =>
-        Vector4.Distance(Color.Hex(Pixel(x, y)).ToVector(), Color.Hex(rgb).ToVector()) < 0.02f;
+    public bool Shows(int x, int y, int rgb) => IsAlike(Pixel(x, y), rgb);
+
+    /// <summary>Whether any pixel of the square around a place has a colour.</summary>
+    public bool ShowsNear(Vector2 place, int reach, int rgb) => Enumerable.Range((int)place.Y - reach, 2 * reach)
+        .SelectMany(y => Row((int)place.X - reach, y, 2 * reach))
+        .Any(pixel => IsAlike(pixel, rgb));
 
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
     public void Close(string window)
@@ -84,6 +93,9 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
         m_Server.Dispose();
         m_Folder.Delete(recursive: true);
     }
+
+    private static bool IsAlike(int one, int other) =>
+        Vector4.Distance(Color.Hex(one).ToVector(), Color.Hex(other).ToVector()) < 0.02f;
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Signal(int process, int signal);

@@ -3,7 +3,7 @@ namespace Varnel.Content;
 /// <summary>A source file and the name of the asset made from it.</summary>
 internal sealed record SourceFile(string Name, string Path)
 {
-    /// <summary>The files under <paramref name="root"/>/<paramref name="folder"/>, named from the root, in a fixed order.</summary>
+    /// <summary>The files under a folder of the root, named from the root, in a fixed order.</summary>
     public static SourceFile[] Find(string root, string folder, string pattern)
     {
         var directory = System.IO.Path.Combine(root, folder);

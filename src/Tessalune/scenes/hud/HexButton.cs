@@ -3,7 +3,7 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Stage;
 
-/// <summary>A hexagonal icon button one unit wide. On a canvas, scale its <see cref="Root"/> to the width it should have.</summary>
+/// <summary>A hexagonal icon button one unit wide. On a canvas, scale its <see cref="Root"/> to the width wanted.</summary>
 internal sealed class HexButton
 {
     // A little larger than the picture, which makes it easier to hit.

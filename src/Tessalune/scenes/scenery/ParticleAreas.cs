@@ -10,7 +10,7 @@ internal sealed class ParticleAreas(WorldBaselineUpdater baseline, int order)
 
     private static readonly Curve s_FadeInAndOut = Curve.Smooth((0, 0), (0.2f, 1), (0.7f, 1), (1, 0));
 
-    private static readonly Curve Blinking =
+    private static readonly Curve s_Blinking =
         Curve.Smooth((0, 0), (0.15f, 1), (0.35f, 0.2f), (0.55f, 1), (0.7f, 0.3f), (0.85f, 0.9f), (1, 0));
 
     private readonly Dictionary<string, ParticleRecipe> m_Recipes = SceneryFiles.ReadParticleRecipes();
@@ -58,7 +58,7 @@ internal sealed class ParticleAreas(WorldBaselineUpdater baseline, int order)
                 (particles.Scale, particles.ScaleRandomization) = (recipe.Size, recipe.Size * 0.45f);
                 (particles.LifetimeDuration, particles.LifetimeRandomization) = (recipe.Life, recipe.Life * 0.3f);
             });
-            root.With<ParticleAlphaControl>(fade => fade.m_AlphaCurve = recipe.Blinks ? Blinking : s_FadeInAndOut);
+            root.With<ParticleAlphaControl>(fade => fade.m_AlphaCurve = recipe.Blinks ? s_Blinking : s_FadeInAndOut);
             root.With<ParticleLifetimeControl>();
             if (recipe.BendsTo is { } angle)
             {

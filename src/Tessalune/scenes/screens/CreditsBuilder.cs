@@ -3,7 +3,7 @@ using Varnel.Tessalune.UI.WorldUI;
 
 namespace Varnel.Tessalune.Stage;
 
-/// <summary>The credits: a column of emblems with their texts, which fits the square that every screen has in its middle.</summary>
+/// <summary>The credits: a column of emblems with their texts, which fits the square in the middle of any screen.</summary>
 internal static class CreditsBuilder
 {
     private const float EmblemX = -250;

@@ -46,17 +46,24 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Fact]
-    public void NeitherTheMapNorItsControlsShowBetweenTheTitleAndTheTutorial()
+    public void TheTutorialFadesInAfterTheTitleWithNoGlimpseOfTheMapOrItsControls()
     {
         using var host = new HeadlessHost().StartGame();
         host.RunFor(0.5);
-        var mapControls = Game.Instance.WorldUI.GetPanel<BiomeWorldHUD>().GetComponentsInChildren<Renderer>(includeInactive: true);
+        var mapControls = Game.Instance.WorldUI.GetPanel<BiomeWorldHUD>()
+            .GetComponentsInChildren<Renderer>(includeInactive: true);
         while (Playthrough.View != EView.Playground)
         {
             host.Step();
             Assert.True(Game.Instance.Biomes.BlurRef.ImageRef is { IsRunning: true, Alpha: 1 });
             Assert.DoesNotContain(mapControls, control => control is { IsRunning: true, Alpha: > 0 });
         }
+
+        var centre = Game.Instance.Playground.CurrentArrangement!.ClosestElement!;
+        host.Step(3);
+        Assert.InRange(centre.CurrentFade, 0.01f, 0.9f);
+        host.RunFor(1);
+        Assert.Equal(1, centre.CurrentFade);
     }
 
     [Fact]
@@ -95,7 +102,8 @@ public sealed class FirstRunTests : IDisposable
         second.OpenLevel(Path.DefaultLevelButtons[0]);
         second.ClickOn("Pause");
         Assert.Equal("hud/icon/music-off", Scenes.FindComponent<UIMuteButton>()!.Require<SpriteRenderer>().Sprite!.Name);
-        Assert.All(Scenes.FindComponents<AudioSource>().Where(source => !source.Loop), effect => Assert.NotEqual(0, effect.Volume));
+        var effects = Scenes.FindComponents<AudioSource>().Where(source => !source.Loop);
+        Assert.All(effects, effect => Assert.NotEqual(0, effect.Volume));
 
         second.ClickOn("MusicSwitch");
         Assert.NotEqual(0, MusicVolume());

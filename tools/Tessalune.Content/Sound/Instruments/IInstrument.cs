@@ -9,5 +9,5 @@ internal interface IInstrument
     float[] Play(Tone tone, Random random);
 }
 
-/// <summary>One pitch to be played. More force is brighter; <paramref name="Ring"/> scales the time it takes to die away.</summary>
+/// <summary>One pitch to be played. More force is brighter; <paramref name="Ring"/> scales the time it rings on.</summary>
 internal readonly record struct Tone(Pitch Pitch, double Seconds, double Force, double Ring);

@@ -1,6 +1,6 @@
 namespace Varnel.Content.Sound;
 
-/// <summary>An instrument with the noise of its playing, <paramref name="Level"/> dB from it: a mallet's thud, a breath.</summary>
+/// <summary>An instrument with the noise of its playing, <paramref name="Level"/> dB from it: a thud, a breath.</summary>
 internal sealed record LayeredInstrument(IInstrument Body, NoiseInstrument Noise, double Level) : IInstrument
 {
     public bool CanGlide => Body.CanGlide;

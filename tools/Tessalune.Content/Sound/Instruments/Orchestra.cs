@@ -55,8 +55,9 @@ internal static class Orchestra
         _ => null,
     };
 
-    private static StruckInstrument Struck(double contact, double decay, params (double, double, double)[] modes) =>
-        new(contact, decay, [.. modes.Select(mode => new Mode(mode.Item1, mode.Item2, mode.Item3))]);
+    private static StruckInstrument Struck(
+        double contact, double decay, params (double Ratio, double Gain, double Life)[] modes) =>
+        new(contact, decay, [.. modes.Select(mode => new Mode(mode.Ratio, mode.Gain, mode.Life))]);
 
     private static LayeredInstrument WithStroke(this StruckInstrument body, double ratio, double level) =>
         new(body, new NoiseInstrument(new(0.001, 0.02, Decay: 0.05), Q: 0.9) { Ratio = ratio }, level);

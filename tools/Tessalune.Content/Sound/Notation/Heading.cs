@@ -12,7 +12,8 @@ internal sealed class Heading
         Name = line.Words is [_, var name, ..] && !name.Contains('=') ? name : throw line.Error("The name is missing.");
         foreach (var word in line.Words[2..])
         {
-            if (word.Split('=') is not [var key, var text] || !double.TryParse(text, out var value) || !m_Unread.TryAdd(key, value))
+            if (word.Split('=') is not [var key, var text] || !double.TryParse(text, out var value)
+                || !m_Unread.TryAdd(key, value))
             {
                 throw line.Error($"\"{word}\" is not a setting, or is given twice.");
             }

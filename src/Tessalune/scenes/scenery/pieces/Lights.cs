@@ -5,12 +5,12 @@ namespace Varnel.Tessalune.Stage.Scenery;
 /// <summary>Glows, light shafts, auroras and the sun. They are meshes of fading colour, and they all flicker slowly.</summary>
 internal static class Lights
 {
-    private static readonly Mesh Halo =
+    private static readonly Mesh s_Halo =
         Meshes.Disc(24, [.. Meshes.Shares(6).Select(radius => (radius, Color.White.WithAlpha((1 - radius) * (1 - radius))))]);
 
     /// <summary>Of radius 1.</summary>
     public static SceneObject Glow(SceneObject figure, Brush brush, Color color) =>
-        Flicker(brush.Paint(figure, Halo, color), 0.65f, 0.9f);
+        Flicker(brush.Paint(figure, s_Halo, color), 0.65f, 0.9f);
 
     /// <summary>One unit wide at its top; it spreads and fades on its way down.</summary>
     public static SceneObject Shaft(SceneObject figure, Brush brush, Color color, float length)
