@@ -11,14 +11,14 @@ public sealed class AudioClip
 
     private const int HeaderSize = 8;
 
-    private readonly ReadOnlyMemory<byte> _data;
-    private readonly Range[] _packets;
+    private readonly ReadOnlyMemory<byte> m_Data;
+    private readonly Range[] m_Packets;
 
     private AudioClip(string name, ReadOnlyMemory<byte> data, Range[] packets)
     {
         Name = name;
-        _data = data;
-        _packets = packets;
+        m_Data = data;
+        m_Packets = packets;
     }
 
     public static ReadOnlySpan<byte> Signature => "TOP1"u8;
@@ -28,7 +28,7 @@ public sealed class AudioClip
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / AudioMixer.SampleRate;
 
-    internal int PacketCount => _packets.Length;
+    internal int PacketCount => m_Packets.Length;
     internal int Frames => PacketCount * PacketFrames;
 
     /// <summary>Only finds the packets; samples are decoded as they are played.</summary>
@@ -63,7 +63,7 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    internal ReadOnlySpan<byte> Packet(int index) => _data.Span[_packets[index]];
+    internal ReadOnlySpan<byte> Packet(int index) => m_Data.Span[m_Packets[index]];
 
     /// <summary>The clips of one folder are takes of one sound.</summary>
     internal bool IsSameSound(AudioClip other) => this == other || (!Folder.IsEmpty && Folder.SequenceEqual(other.Folder));
