@@ -12,7 +12,7 @@ public sealed partial class IntermediateController : Component
     private const float FingerFadeTime = 0.2f;
     private const float FavoriteToggleTime = 0.5f;
 
-    private static readonly string[] Axes =
+    private static readonly string[] s_Axes =
     [
         InputActions.MoveHorizontal1, InputActions.MoveHorizontal2, InputActions.MoveHorizontal3,
         InputActions.MoveVertical1, InputActions.MoveVertical2, InputActions.MoveVertical3,
@@ -172,7 +172,7 @@ public sealed partial class IntermediateController : Component
             ToggleFavorite();
         }
         else if ((Player.GetAnyButtonDown() && !Player.GetButtonDown(InputActions.MouseLeftButton)) ||
-            Array.Exists(Axes, static axis => Player.GetAxis(axis) != 0))
+            Array.Exists(s_Axes, static axis => Player.GetAxis(axis) != 0))
         {
             Close();
         }
