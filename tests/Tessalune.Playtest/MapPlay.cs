@@ -109,7 +109,7 @@ public static class MapPlay
 
             if (Selected != target)
             {
-                throw new InvalidOperationException($"The cursor is stuck on {Selected?.SceneObject}, short of {target.SceneObject}.");
+                throw new InvalidOperationException($"The cursor stops on {Selected?.SceneObject}, not {target.SceneObject}.");
             }
         }
     }

@@ -19,7 +19,8 @@ public sealed class AfterLevelTests : IDisposable
     public void ThePanelPlaysTheNextLevelOrReplaysTheLast(GamepadButton button, int board, bool isReplay)
     {
         OpenPanel();
-        Assert.Equal((ChooseLevelButtonIcon.Replay, ChooseLevelButtonIcon.Play), (MainLevel(3).IconStatus, MainLevel(4).IconStatus));
+        Assert.Equal(ChooseLevelButtonIcon.Replay, MainLevel(3).IconStatus);
+        Assert.Equal(ChooseLevelButtonIcon.Play, MainLevel(4).IconStatus);
         m_Host.Press(button);
         m_Host.WaitForBoard();
         Assert.Equal(board, Game.Instance.Playground.CurrentArrangement!.ID);

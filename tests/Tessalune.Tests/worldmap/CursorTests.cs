@@ -1,6 +1,7 @@
 using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
@@ -91,7 +92,7 @@ public sealed class CursorTests : IDisposable
     }
 
     [Fact]
-    public void TheKeyHintAndThePulseBelongToTheGamepadInBothOrientations()
+    public void TheKeyHintThePulseAndTheShadeBelongToTheGamepadInBothOrientations()
     {
         m_Host.StartOnMap(Saves.After(20)).SettleOnMap().RunFor(2);
         Assert.Equal((false, 1), (ShowsHint(MainLevel(21)), MainLevel(21).FlyingValue));
@@ -100,10 +101,15 @@ public sealed class CursorTests : IDisposable
         m_Host.TurnScreen(settleSeconds: 2);
         Assert.Equal([MainLevel(20)], MapPath.ChooseLevelButtons.Where(ShowsHint));
         m_Host.RunUntil(() => MainLevel(20).FlyingValue > 1.09f, limitSeconds: 2);
+        Assert.Equal(0.9f * Brightness(MainLevel(21)), Brightness(MainLevel(20)), 0.001f);
 
         m_Host.Click(new Vector2(5, 640));
         m_Host.RunFor(1);
         Assert.Equal((false, 1), (ShowsHint(MainLevel(20)), MainLevel(20).FlyingValue));
+        Assert.Equal(Brightness(MainLevel(21)), Brightness(MainLevel(20)));
+
+        static float Brightness(MapButton button) => button.GetComponentInChildren<ChooseLevelFieldColor>()!
+            .Require<Renderer>().Properties.GetFloat(FieldShaders.Brightness);
 
         static bool ShowsHint(MapButton button) =>
             button.GetComponentInChildren<MapButtonKeyInfo>()?.m_TriangleSpriteRend is { IsRunning: true, Alpha: > 0.9f };

@@ -1,5 +1,9 @@
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Model;
+using Varnel.Tessalune.Tests.Board;
 using Varnel.Tessalune.UI.View;
+using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
@@ -32,6 +36,9 @@ public sealed class PathTests : IDisposable
         var (pressed, other) = (MainLevel(4), MainLevel(5));
         m_Host.ClickOn(pressed);
         m_Host.RunFor(0.95);
+        var likeness = pressed.GetComponentInChildren<FieldView>()!;
+        Assert.InRange(likeness.FieldModel.CurrentFade, 0.95f, 1);
+        Assert.True(Game.Instance.Camera.CameraRef.Sees(likeness.SceneObject.Layer));
         Assert.Equal(EView.BiomeView, Playthrough.View);
 
         m_Host.WaitFor(EView.Playground);
@@ -48,6 +55,23 @@ public sealed class PathTests : IDisposable
             Assert.Equal((Vector3.Zero, true), (level.CurrentPositionOffset, level.Interactable)));
         Assert.All(pressed.GetComponentsInChildren<Renderer>(), part => Assert.Equal(8, part.SceneObject.Layer));
         Assert.False(Game.Instance.Camera.CameraRef.Enabled);
+    }
+
+    [Fact]
+    public void AMultiStageButtonOpensTheBoardOfItsIdAndNothingWhenThereIsNone()
+    {
+        m_Host.StartOnMap(Saves.After(1)).SettleOnMap();
+        var staged = new ProgressiveArrangement(7);
+        staged.Init([BoardSketch.Cells("2 3 <"), BoardSketch.Cells("1 1 1 <")], "", "");
+        Game.Instance.LevelManager.Storage.ProgressiveLevels.Add(staged);
+        MainLevel(1).m_IsProgressive = MainLevel(2).m_IsProgressive = true;
+
+        m_Host.ClickOn(MainLevel(2));
+        Assert.True(Playthrough.IsMapReady);
+
+        m_Host.OpenLevel(MainLevel(1));
+        Assert.Same(staged, Game.Instance.Playground.CurrentProgressiveArrangement);
+        Assert.Equal(ELevelSource.Progressive, Game.Instance.Playground.CurrentSource);
     }
 
     [Fact]

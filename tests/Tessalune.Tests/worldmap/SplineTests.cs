@@ -24,7 +24,8 @@ public sealed class SplineTests : IDisposable
     [InlineData(0.5f, 103, 0)]
     [InlineData(1, 103, 9)]
     [InlineData(2, 103, 9)]
-    public void Each_curve_takes_an_equal_share_of_the_parameter(float t, float x, float y) => AssertAt(x, y, m_Spline.GetPoint(t));
+    public void Each_curve_takes_an_equal_share_of_the_parameter(float t, float x, float y) =>
+        AssertAt(x, y, m_Spline.GetPoint(t));
 
     [Theory]
     [InlineData(ControlPointMode.Free, 5.97f, 0)]

@@ -28,6 +28,20 @@ public sealed class TotemTests : IDisposable
     }
 
     [Fact]
+    public void APressOnThePresentedTotemLeavesThePanelAndTheNextOpensItWithoutAKnock()
+    {
+        StartPresentation();
+        m_Host.WaitForPanel();
+
+        m_Host.ClickOn(Totems[0].TargetButton!);
+        m_Host.SettleOnMap().ClickOn(Totems[0].TargetButton!);
+        m_Host.RunFor(3);
+
+        Assert.Equal(Totems[0].Levels[0], Selected);
+        Assert.DoesNotContain(m_Host.Sounds, sound => sound.Contains("ScrollLimit"));
+    }
+
+    [Fact]
     public void APresentationEndsThoughItsScrollsAreCutShortAndASecondTotemDoesNotWait()
     {
         StartPresentation();

@@ -3,6 +3,8 @@ namespace Varnel.Tessalune.Effects;
 /// <summary>Fades the blurred picture of the map in and out.</summary>
 public sealed class Blur : Component
 {
+    private const float Epsilon = 0.001f;
+
     internal float m_ShowDuration = 0.2f;
     internal float m_HideDuration = 0.2f;
     internal Image? m_ImageRef;
@@ -22,11 +24,19 @@ public sealed class Blur : Component
     public void TweenToTargetAlpha(float targetValue, float duration, Action? onFinished)
     {
         IsBusy = true;
-        ImageRef.Enabled |= targetValue > 0.999f;
+        if (targetValue > 1 - Epsilon)
+        {
+            ImageRef.Enabled = true;
+        }
+
         RestartSequence(ref m_TweenSequence).Append(ImageRef.TweenAlpha(targetValue, duration)).OnComplete(() =>
         {
             IsBusy = false;
-            ImageRef.Enabled &= targetValue >= 0.001f;
+            if (targetValue < Epsilon)
+            {
+                ImageRef.Enabled = false;
+            }
+
             onFinished?.Invoke();
         });
     }

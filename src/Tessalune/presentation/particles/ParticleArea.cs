@@ -71,7 +71,7 @@ public sealed class ParticleArea : Component
         m_Storage.PotentialParticlePoints = points;
     }
 
-    /// <summary>Restarts a running area at full scroll speed, to find the capacity and the culling radius that it needs.</summary>
+    /// <summary>Restarts a running area at full scroll speed, to find the capacity and culling radius it needs.</summary>
     public void SimulateLifeToOptimizeCulling(float timeToSimulate, out int maxParticlesGenerated, out float cullingRadius)
     {
         MakeStore();
@@ -118,7 +118,8 @@ public sealed class ParticleArea : Component
 
         var map = Game.Instance.Biomes;
         var box = Box.WorldBounds;
-        (m_LocalCullingGroup!.Center, m_LocalCullingGroup.Radius) = (box.Center, box.Extents.Length() * CullingRadius);
+        m_LocalCullingGroup!.Center = box.Center;
+        m_LocalCullingGroup.Radius = box.Extents.Length() * CullingRadius;
         var visible = m_IsInFrustum && !IsSeenTooSteeply(box.Center - map.CamRef.Transform.Position);
         UpdateForTime(Time.DeltaTime, map.WorldBaselineUpdater.MoveVectorFromLastFrameMagnitude, visible);
     }

@@ -2,7 +2,7 @@ using Varnel.Tessalune.Effects;
 
 namespace Varnel.Tessalune.Stage.Scenery;
 
-/// <summary>Leads the blur camera's picture through three small passes (blur across, blur down, tone) into the blur image.</summary>
+/// <summary>Leads the blur camera's picture through three small passes (across, down, tone) into the blur image.</summary>
 internal static class BlurBuilder
 {
     /// <summary>The passes share a layer, and stand too far apart to see each other.</summary>

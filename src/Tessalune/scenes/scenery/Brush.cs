@@ -3,7 +3,7 @@ using Varnel.Tessalune.Level.Biomes;
 namespace Varnel.Tessalune.Stage.Scenery;
 
 /// <summary>Puts pictures and coloured meshes on objects, in the manner of one layer.</summary>
-/// <param name="Atlas">Plain meshes take their white from it, which keeps them in one batch with the pictures around them.</param>
+/// <param name="Atlas">Plain meshes take their white from it, to stay in one batch with the pictures around them.</param>
 internal sealed record Brush(SceneryArt Art, string Atlas, int Order, Color Wash)
 {
     private const int LimberJoints = 8;

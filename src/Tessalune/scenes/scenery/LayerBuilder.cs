@@ -3,7 +3,7 @@ using Varnel.Tessalune.Utilities;
 
 namespace Varnel.Tessalune.Stage.Scenery;
 
-/// <summary>Builds one layer of the backdrop at its depth: the props behind its ridge, the ridge, and the props in front.</summary>
+/// <summary>Builds one layer of the backdrop at its depth: its ridge, and the props behind and in front of that.</summary>
 internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
 {
     /// <summary>A drifting prop turns round this far from the middle, out of sight.</summary>

@@ -48,5 +48,5 @@ internal static class SceneryBuilder
     private static Mesh Air(AreaLayout[] areas) => Meshes.Strip(
         from stop in areas.SelectMany(area => area.Air)
         orderby stop.Height
-        select new[] { Meshes.Plain(new(-AirReach, stop.Height), stop.Color), Meshes.Plain(new(AirReach, stop.Height), stop.Color) });
+        select Array.ConvertAll([-AirReach, AirReach], x => Meshes.Plain(new(x, stop.Height), stop.Color)));
 }

@@ -35,7 +35,8 @@ internal sealed class MapFrame
 
         BlurImage = Cameras.FittedCanvas("BlurCanvas", root, mainCamera, Distance).OnLayer(Layers.Board)
             .Fill("Blur").Image(null, Color.White, DrawOrders.Blur).With(out Blur blur).Require<Image>();
-        (blur.m_ShowDuration, blur.m_HideDuration) = (0.35f, 0.45f);
+        blur.m_ShowDuration = 0.35f;
+        blur.m_HideDuration = 0.45f;
         blur.m_ImageRef = BlurImage;
     }
 
@@ -56,7 +57,9 @@ internal sealed class MapFrame
 
         var content = view.Child("Content", BiomeCanvasScaler.Width, 0).Pinned(0.5f, 1, 0, -canvas.Rectangle.SizeDelta.Y);
         var biomes = content.Child("BiomeContent");
-        content.With<ContentSizeController>(sizer => (sizer.m_ScrollContent, sizer.m_BiomeContent) = (content.Rectangle, biomes.Transform));
+        content.With(out ContentSizeController sizer);
+        sizer.m_ScrollContent = content.Rectangle;
+        sizer.m_BiomeContent = biomes.Transform;
         scrollView.Content = content.Rectangle;
         return biomes;
     }

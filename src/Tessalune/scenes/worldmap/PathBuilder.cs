@@ -17,12 +17,8 @@ internal static class PathBuilder
         var path = root.AddComponent<PathController>(path => path.StepOrder = StepOrders.Path);
         var landscape = BuildPath(root, looks, portrait: false);
         var portrait = BuildPath(root, looks, portrait: true);
-        (path.m_LandscapePathContent, path.m_LandscapePathPointsContent, path.m_LandscapeChooseLevelsContent,
-            path.m_LandscapeTutorialButton, path.m_LandscapeCreditsButton,
-            path.m_LowestHelperLineLandscape, path.m_HighestHelperLineLandscape) = landscape;
-        (path.m_PortraitPathContent, path.m_PortraitPathPointsContent, path.m_PortraitChooseLevelsContent,
-            path.m_PortraitTutorialButton, path.m_PortraitCreditsButton,
-            path.m_LowestHelperLinePortrait, path.m_HighestHelperLinePortrait) = portrait;
+        SetLandscape(path, landscape);
+        SetPortrait(path, portrait);
 
         var totems = TotemsBuilder.Build(scene, path, looks);
         Neighbours.Link(landscape, totems);
@@ -36,9 +32,30 @@ internal static class PathBuilder
         AfterLevelBuilder.Build(scene);
     }
 
+    private static void SetLandscape(PathController path, OrientedPath parts)
+    {
+        path.m_LandscapePathContent = parts.PathContent;
+        path.m_LandscapePathPointsContent = parts.PathPointsContent;
+        path.m_LandscapeChooseLevelsContent = parts.ChooseLevelsContent;
+        path.m_LandscapeCreditsButton = parts.CreditsButton;
+        path.m_LowestHelperLineLandscape = parts.LowestHelperLine;
+        path.m_HighestHelperLineLandscape = parts.HighestHelperLine;
+    }
+
+    private static void SetPortrait(PathController path, OrientedPath parts)
+    {
+        path.m_PortraitPathContent = parts.PathContent;
+        path.m_PortraitPathPointsContent = parts.PathPointsContent;
+        path.m_PortraitChooseLevelsContent = parts.ChooseLevelsContent;
+        path.m_PortraitCreditsButton = parts.CreditsButton;
+        path.m_LowestHelperLinePortrait = parts.LowestHelperLine;
+        path.m_HighestHelperLinePortrait = parts.HighestHelperLine;
+    }
+
     private static OrientedPath BuildPath(SceneObject parent, ButtonLooks looks, bool portrait)
     {
-        var (layout, name) = (MapFiles.Path(portrait), portrait ? "Portrait" : "Landscape");
+        var layout = MapFiles.Path(portrait);
+        var name = portrait ? "Portrait" : "Landscape";
         var buttons = new MapButtons(looks, layout.ButtonScale);
         var content = parent.Child(name);
         var dots = content.Child("Points");
@@ -54,6 +71,7 @@ internal static class PathBuilder
             buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, biome);
         }
 
+        // The controller finds the tutorial button by its name.
         return new OrientedPath(
             PathContent: content,
             PathPointsContent: dots,

@@ -120,7 +120,8 @@ public sealed class Spline : Component
         EnforceMode(Last - 3);
         if (Loop)
         {
-            (m_Points[^1], m_Modes[^1]) = (m_Points[0], m_Modes[0]);
+            m_Points[^1] = m_Points[0];
+            m_Modes[^1] = m_Modes[0];
             EnforceMode(0);
         }
     }

@@ -119,7 +119,8 @@ public sealed class FocusPointManager : Component
         var value = Player.GetAxis(InputActions.MoveHorizontal3);
         var direction = Math.Abs(value) < m_LastMagnitude ? 0 : Math.Sign(value);
         var isNew = direction != m_PrevDir;
-        (m_PrevDir, m_LastMagnitude) = (direction, Math.Abs(value));
+        m_PrevDir = direction;
+        m_LastMagnitude = Math.Abs(value);
         if (isNew && direction < 0)
         {
             ScrollToPreviousBiomeBorder();
@@ -132,7 +133,13 @@ public sealed class FocusPointManager : Component
 
     public void ValidateCurrentBiome()
     {
-        if (LocateBiomePoint()?.PointName - FocusPointName.WaterBiomeStart is { } id && id != CurrentBiomeID)
+        if (LocateBiomePoint() is not { } border)
+        {
+            return;
+        }
+
+        var id = border.PointName - FocusPointName.WaterBiomeStart;
+        if (id != CurrentBiomeID)
         {
             CurrentBiomeID = id;
         }
@@ -212,13 +219,16 @@ public sealed class FocusPointManager : Component
 
     private FocusPoint? NearestBorder(int side)
     {
-        var (nearest, least, height) = ((FocusPoint?)null, float.MaxValue, ReferenceHeight);
+        FocusPoint? nearest = null;
+        var least = float.MaxValue;
+        var height = ReferenceHeight;
         foreach (var point in FocusPoints)
         {
             var distance = (point.Transform.Position.Y - height) * side;
             if (point.IsBiomeBorder && distance > m_SnapThreshold && distance < least)
             {
-                (nearest, least) = (point, distance);
+                nearest = point;
+                least = distance;
             }
         }
 

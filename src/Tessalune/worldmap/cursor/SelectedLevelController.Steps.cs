@@ -12,8 +12,7 @@ public sealed partial class SelectedLevelController
     public MapButton GetNextButton(MapButton currentButton, Vector2 inputVector, int power)
     {
         var isVertical = AngleBetween(Vector2.Abs(inputVector), Vector2.UnitY) < VerticalCone;
-        List<MapButton> neighbours = [.. currentButton.AvailableNeighbors.Select(WorldMap.Path.OnScreen)
-            .Where(n => n.IsSelectable)];
+        var neighbours = currentButton.AvailableNeighbors.ConvertAll(WorldMap.Path.OnScreen).FindAll(next => next.IsSelectable);
         if (power == 1 && neighbours.Count > 0 && !(isVertical && currentButton.IsChooseLevelButton))
         {
             return Announce(StepToward(currentButton, neighbours, inputVector), power);
@@ -28,19 +27,22 @@ public sealed partial class SelectedLevelController
     {
         if (current.IsChooseLevelButton)
         {
-            candidates.AddRange(new[] { OpenLevel(current.LevelId - 1), OpenLevel(current.LevelId + 1) }.OfType<MapButton>());
+            MapButton?[] alongPath = [SelectableLevel(current.LevelId - 1), SelectableLevel(current.LevelId + 1)];
+            candidates.AddRange(alongPath.OfType<MapButton>());
         }
 
         float Angle(MapButton candidate) => AngleBetween(NavigationPoint(candidate) - NavigationPoint(current), direction);
         return candidates.Where(candidate => Angle(candidate) < 90).MinBy(Angle) ?? current;
     }
 
-    private static ChooseLevelButton? OpenLevel(int id) =>
+    private static ChooseLevelButton? SelectableLevel(int id) =>
         WorldMap.Path.DefaultLevelButtons.ElementAtOrDefault(id) is { IsSelectable: true } level ? level : null;
 
-    private static Vector2 NavigationPoint(MapButton button) =>
-        (button is TotemButton { NavigationTransform: { } point } && !WorldMap.IsPortrait ? point : button.Transform)
-        .Position.AsVector2();
+    private static Vector2 NavigationPoint(MapButton button)
+    {
+        var standIn = button is TotemButton totem && !WorldMap.IsPortrait ? totem.NavigationTransform : null;
+        return (standIn ?? button.Transform).Position.AsVector2();
+    }
 
     private static float AngleBetween(Vector2 a, Vector2 b) =>
         float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)), -1, 1)));
@@ -48,10 +50,10 @@ public sealed partial class SelectedLevelController
     private MapButton StepAlongPath(MapButton current, int direction, int power)
     {
         // The id of any other button means nothing on the main path, so the count starts at the level beside it.
-        var reached = current.IsChooseLevelButton ? current : OpenLevelNearest(current.FocusPosition.Y) ?? current;
+        var reached = current.IsChooseLevelButton ? current : SelectableLevelNearest(current.FocusPosition.Y) ?? current;
         for (var step = 0; step < power; step++)
         {
-            if (OpenLevel(reached.LevelId + direction) is not { } next)
+            if (SelectableLevel(reached.LevelId + direction) is not { } next)
             {
                 WorldMap.Play(ESoundName.SFX013_ScrollLimit);
                 return reached;

@@ -79,7 +79,7 @@ public sealed partial class SelectedLevelController : Component
     }
 
     /// <summary>The open main level nearest to where the view is, or is heading.</summary>
-    public ChooseLevelButton? FindClosestButton() => OpenLevelNearest(WorldMap.Root.FocusManager.ReferenceHeight);
+    public ChooseLevelButton? FindClosestButton() => SelectableLevelNearest(WorldMap.Root.FocusManager.ReferenceHeight);
 
     public void SelectNextLevel(Vector2 inputVector, int power, bool ignoreThreshold)
     {
@@ -138,15 +138,17 @@ public sealed partial class SelectedLevelController : Component
 
     private static Vector2 Stick(string horizontal, string vertical) => new(Player.GetAxis(horizontal), Player.GetAxis(vertical));
 
-    private static ChooseLevelButton? OpenLevelNearest(float height)
+    private static ChooseLevelButton? SelectableLevelNearest(float height)
     {
-        var (nearest, least) = ((ChooseLevelButton?)null, float.MaxValue);
+        ChooseLevelButton? nearest = null;
+        var least = float.MaxValue;
         foreach (var level in WorldMap.Path.DefaultLevelButtons)
         {
             var distance = Math.Abs(level.FocusPosition.Y - height);
             if (level.IsSelectable && distance < least)
             {
-                (nearest, least) = (level, distance);
+                nearest = level;
+                least = distance;
             }
         }
 

@@ -21,6 +21,7 @@ public sealed class FlyingBGElements : Component
     {
         // Kept within one swing, or after some hours a frame's time would be lost in rounding.
         m_CurrentProgress = (m_CurrentProgress + Time.DeltaTime) % (MathF.Tau * m_Frequency);
-        Transform.LocalPosition = m_StartLocalPosition + (Transform.Up * MathF.Sin(m_CurrentProgress / m_Frequency) * m_Amplitude);
+        var lift = MathF.Sin(m_CurrentProgress / m_Frequency) * m_Amplitude;
+        Transform.LocalPosition = m_StartLocalPosition + (Transform.Up * lift);
     }
 }

@@ -20,7 +20,8 @@ public sealed class TilledBackgroundObject : Component
         {
             var copy = m_TargetObject.Duplicate(strip.Parent).Transform;
             copy.SceneObject.Name = $"{m_TargetObject.Name}_Tile_{i}";
-            (copy.EulerAngles, copy.LocalScale) = (strip.EulerAngles, strip.LocalScale);
+            copy.EulerAngles = strip.EulerAngles;
+            copy.LocalScale = strip.LocalScale;
             copy.LocalPosition = strip.LocalPosition;
             MoveRight(copy, m_Distance * i);
             m_Instances.Add(copy);

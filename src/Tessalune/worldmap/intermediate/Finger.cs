@@ -18,7 +18,8 @@ public sealed class Finger : Component
         Renderer.Alpha = value ? 1 : 0;
         if (!value)
         {
-            (Transform.LocalPosition, Transform.LocalScale) = (m_BasePos, Vector3.One);
+            Transform.LocalPosition = m_BasePos;
+            Transform.LocalScale = Vector3.One;
         }
     }
 

@@ -14,7 +14,8 @@ public sealed partial class IntermediateController
 
     public IntermediateLevelOffset CurrentLevelOffset =>
         WorldMap.IsPortrait ? m_CurrentLevelOffsetPortrait : m_CurrentLevelOffsetLandscape;
-    public IntermediateLevelOffset NextLevelOffset => WorldMap.IsPortrait ? m_NextLevelOffsetPortrait : m_NextLevelOffsetLandscape;
+    public IntermediateLevelOffset NextLevelOffset =>
+        WorldMap.IsPortrait ? m_NextLevelOffsetPortrait : m_NextLevelOffsetLandscape;
 
     public void TweenIntermediateOffset()
     {
@@ -59,9 +60,10 @@ public sealed partial class IntermediateController
     private void PlaceButtons()
     {
         // Near an end of the map the view cannot reach the next level, so the panel stays where the view stops.
-        var (path, home) = (WorldMap.Path, SelectedNextButton!.StartLocalPos);
-        var height = Math.Min(Math.Max(home.Y, path.LowestHelperLine.LocalPosition.Y), path.HighestHelperLine.LocalPosition.Y);
-        var middle = new Vector3(0, height, home.Z);
+        var home = SelectedNextButton!.StartLocalPos;
+        var lowest = WorldMap.Path.LowestHelperLine.LocalPosition.Y;
+        var highest = WorldMap.Path.HighestHelperLine.LocalPosition.Y;
+        var middle = new Vector3(0, Math.Min(Math.Max(home.Y, lowest), highest), home.Z);
         Place(CurrentButton!, middle, CurrentLevelOffset);
         Place(SelectedNextButton, middle, NextLevelOffset);
     }
@@ -98,7 +100,8 @@ public sealed partial class IntermediateController
     {
         var nextIcon = SelectedNextButton!.IconStatus;
         ReleaseButtons();
-        (CurrentButton, m_NextButtons) = (played, m_NextButtons.ConvertAll(WorldMap.Path.OnScreen));
+        CurrentButton = played;
+        m_NextButtons = m_NextButtons.ConvertAll(WorldMap.Path.OnScreen);
 
         // The key hints tell the two buttons apart by where the cursor is when the panel opens.
         WorldMap.Cursor.SelectedButton = played;

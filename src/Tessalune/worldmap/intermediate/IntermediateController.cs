@@ -66,7 +66,9 @@ public sealed partial class IntermediateController : Component
             return;
         }
 
-        (IsActive, InputEnabled, IsShown) = (true, false, true);
+        IsActive = true;
+        InputEnabled = false;
+        IsShown = true;
         WorldMap.Scroll.Events.ScrollDragStarted += OnScrollDragStarted;
         m_StoryController.Init(CurrentButton!.Source, OnStoryCompleted);
         WorldMap.Path.ShowLevelsContent();
@@ -98,7 +100,9 @@ public sealed partial class IntermediateController : Component
         IntermediateUIPanel.Hide();
         WorldMap.Scroll.Events.ScrollDragStarted -= OnScrollDragStarted;
         ReleaseButtons();
-        (CurrentButton, m_NextButtons, m_IsStoryDue) = (null, [], false);
+        CurrentButton = null;
+        m_NextButtons = [];
+        m_IsStoryDue = false;
     }
 
     /// <summary>Marks the level just won as a favourite, or takes the mark away, and saves that.</summary>
@@ -125,7 +129,8 @@ public sealed partial class IntermediateController : Component
         }
     }
 
-    public bool IsButtonBelongsToIntermediate(ChooseLevelButton button) => button == SelectedNextButton || button == CurrentButton;
+    public bool IsButtonBelongsToIntermediate(ChooseLevelButton button) =>
+        button == SelectedNextButton || button == CurrentButton;
 
     public IEnumerator<Wait> DelayedMethod(Action action)
     {

@@ -22,6 +22,9 @@ public sealed partial class PathController
     /// <summary>The path has made way for a press and has not been shown since.</summary>
     public bool IsPressed { get; private set; }
 
+    /// <summary>The field that the button of the level last opened flies to.</summary>
+    public Field? CentralField => m_CurrentArrangement?.ClosestElement;
+
     /// <summary>Makes the map react as to a press, without opening a level.</summary>
     public void MapButtonPressed() => Press(null, instant: false);
 
@@ -37,7 +40,8 @@ public sealed partial class PathController
     private void Press(ChooseLevelButton? button, bool instant)
     {
         Pressing?.Invoke();
-        (IsPressed, m_PressedButton) = (true, button);
+        IsPressed = true;
+        m_PressedButton = button;
         m_WasPressInstant = instant;
         ChooseLevelButtonPressed?.Invoke(button, instant);
     }
@@ -61,8 +65,8 @@ public sealed partial class PathController
         game.ScreenController.ResolutionController.ResolutionChanged += OnResolutionChanged;
         game.Playground.PlaygroundClosed += OnPlaygroundClosed;
 
-        var centralField = board.ClosestElement?.PositionId.ToLocalPosition() ?? Vector3.Zero;
-        button.SelectThisButton(centralField + game.Playground.Transform.Position, instant);
+        var target = CentralField?.PositionId.ToLocalPosition() ?? Vector3.Zero;
+        button.SelectThisButton(target + game.Playground.Transform.Position, instant);
         WorldMap.Cursor.SelectButton(button, instant);
     }
 

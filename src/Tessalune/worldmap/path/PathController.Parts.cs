@@ -34,11 +34,11 @@ public sealed partial class PathController
     public AdditionalLevelsContainers AdditionalContainers => field ??= Require<AdditionalLevelsContainers>();
 
     // Placed whenever they are asked for, so that they fit every shape the screen takes.
-    public Transform LowestHelperLine =>
-        Place(Current(m_LowestHelperLinePortrait, m_LowestHelperLineLandscape), WorldMap.Scroll.LowestContentPositionInWorld());
+    public Transform LowestHelperLine => Place(
+        Current(m_LowestHelperLinePortrait, m_LowestHelperLineLandscape), WorldMap.Scroll.LowestContentPositionInWorld());
 
-    public Transform HighestHelperLine =>
-        Place(Current(m_HighestHelperLinePortrait, m_HighestHelperLineLandscape), WorldMap.Scroll.HighestContentPositionInWorld());
+    public Transform HighestHelperLine => Place(
+        Current(m_HighestHelperLinePortrait, m_HighestHelperLineLandscape), WorldMap.Scroll.HighestContentPositionInWorld());
 
     private static Transform Place(Transform line, float worldHeight)
     {
@@ -47,5 +47,5 @@ public sealed partial class PathController
     }
 
     // The screen turns a few frames before it says so; until then the path in the lists is still the one in view.
-    private T Current<T>(T portrait, T landscape) => m_IsPortraitListed ?? IsPortrait ? portrait : landscape;
+    private T Current<T>(T portrait, T landscape) => (m_IsPortraitListed ?? IsPortrait) ? portrait : landscape;
 }

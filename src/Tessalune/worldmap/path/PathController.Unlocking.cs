@@ -56,7 +56,8 @@ public sealed partial class PathController
     private void RestoreProgress()
     {
         ChooseLevelButtons.ForEach(button => button.Status = MapButtonStatus.Locked);
-        CurrentTutorialButton.Status = ChooseLevelButtons[0].Status = MapButtonStatus.Available;
+        CurrentTutorialButton.Status = MapButtonStatus.Available;
+        ChooseLevelButtons[0].Status = MapButtonStatus.Available;
         ChooseLevelButtons.ForEach(button => ValidateLevelFavorites(ValidateLevelStatus(button)));
         WorldMap.Root.TotemManager.ValidateLevelsStatus();
     }

@@ -34,7 +34,9 @@ public sealed partial class PathController : Component
             return;
         }
 
-        var (isFirst, previousButtons, previousCredits) = (m_IsPortraitListed is null, ChooseLevelButtons, CurrentCreditsButton);
+        var isFirst = m_IsPortraitListed is null;
+        var previousButtons = ChooseLevelButtons;
+        var previousCredits = CurrentCreditsButton;
         RefreshPathContent();
         List(IsPortrait);
         if (isFirst)
@@ -85,6 +87,9 @@ public sealed partial class PathController : Component
             return;
         }
 
+        m_PortraitTutorialButton ??= FindTutorialButton("TutorialButtonPortrait");
+        m_LandscapeTutorialButton ??= FindTutorialButton("TutorialButtonLandscape");
+
         var game = Game.Instance;
         game.LevelManager.Progress.ProgressLoaded += _ => Arrive(ref m_ProgressLoaded);
         game.LevelManager.Storage.LevelsRefreshed += () => Arrive(ref m_LevelsRefreshed);
@@ -94,6 +99,8 @@ public sealed partial class PathController : Component
             ValidateInit();
         };
     }
+
+    private static ChooseLevelButton FindTutorialButton(string name) => Scenes.FindObject(name)!.Require<ChooseLevelButton>();
 
     private void Arrive(ref bool flag)
     {
@@ -123,10 +130,12 @@ public sealed partial class PathController : Component
         foreach (var old in previousButtons)
         {
             var button = OnScreen(old);
-            (button.Status, button.IsFavorite) = (old.Status, old.IsFavorite);
+            button.Status = old.Status;
+            button.IsFavorite = old.IsFavorite;
         }
 
-        (previousCredits.IsClicked, CurrentCreditsButton.IsClicked) = (false, previousCredits.IsClicked);
+        CurrentCreditsButton.IsClicked = previousCredits.IsClicked;
+        previousCredits.IsClicked = false;
         if (WorldMap.Progress.CurrentButton is { } played)
         {
             WorldMap.Progress.CurrentButton = OnScreen(played);

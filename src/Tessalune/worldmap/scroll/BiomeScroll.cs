@@ -152,7 +152,13 @@ public sealed partial class BiomeScroll : Component
         SetSnappingStatus(EScrollStatus.AutoScroll);
     }
 
-    private void SetSnappingStatus(EScrollStatus status) => ScrollStatus = SnappingEnabled ? status : ScrollStatus;
+    private void SetSnappingStatus(EScrollStatus status)
+    {
+        if (SnappingEnabled)
+        {
+            ScrollStatus = status;
+        }
+    }
 
     private void KeepContentOnCanvas()
     {

@@ -16,7 +16,11 @@ public sealed class BiomeScrollEvents : Component, IDragHandler
 
     public BiomeScroll? Owner { get; private set; }
 
-    public void Init(BiomeScroll owner) => (m_StartScrollPosition, Owner) = (Vector2.Zero, owner);
+    public void Init(BiomeScroll owner)
+    {
+        m_StartScrollPosition = Vector2.Zero;
+        Owner = owner;
+    }
 
     public void OnDragStarted()
     {

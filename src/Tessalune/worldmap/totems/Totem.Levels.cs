@@ -9,13 +9,18 @@ public sealed partial class Totem
 
     private List<ChooseLevelButton> m_ContentButtons = [];
     private TotalProgress? m_Progress;
-    private bool m_AreLevelsDue;
 
     public Transform? AdditionalLevelButtonsContent { get; private set; }
     public IReadOnlyList<ChooseLevelButton> Levels => m_ContentButtons;
 
     /// <summary>The levels have been released.</summary>
     public bool IsUnlocked { get; private set; }
+
+    /// <summary>The restorations that were asked for; one that comes before <see cref="Init"/> waits for it.</summary>
+    public Action? ValidateLevelsAction { get; private set; }
+
+    /// <inheritdoc cref="ValidateLevelsAction"/>
+    public Action? ValidateTotemsAction { get; private set; }
 
     public void UnlockButtons(bool startInit)
     {
@@ -47,8 +52,11 @@ public sealed partial class Totem
 
     public void ValidateLevelsStatus()
     {
-        m_AreLevelsDue = true;
-        RestoreProgress();
+        ValidateLevelsAction = RestoreLevels;
+        if (IsInited)
+        {
+            ValidateLevelsAction();
+        }
     }
 
     public void SetAdditionalButtonStatus(MapButtonStatus status) => m_ContentButtons.ForEach(level => level.Status = status);
@@ -89,28 +97,35 @@ public sealed partial class Totem
             if (selectFirst && m_ContentButtons is [var first, ..] && WorldMap.Cursor.IsInputActive)
             {
                 WorldMap.Cursor.SelectButton(first, instant: false);
+
+                // The level may lie above where the view can go, and that is nothing the player ran into.
+                WorldMap.Scroll.LaunchSingleScrollSoundRoutine();
             }
         });
     }
 
-    // The set-up, the progress and the path may come in any order; the totem must open before its levels are marked.
-    private void RestoreProgress()
+    private void OnProgressLoaded(TotalProgress progress)
     {
-        if (!IsInited || m_Progress is null)
+        m_Progress = progress;
+        ValidateTotemsAction = ValidateTotemProgress;
+        if (IsInited)
         {
-            return;
-        }
-
-        ValidateTotemProgress(m_Progress);
-        if (m_AreLevelsDue)
-        {
-            m_ContentButtons.ForEach(level => WorldMap.Path.ValidateLevelFavorites(WorldMap.Path.ValidateLevelStatus(level)));
+            ValidateTotemsAction();
         }
     }
 
-    private void ValidateTotemProgress(TotalProgress progress)
+    private void RestoreLevels()
     {
-        if (!IsUnlocked && progress.IsTotemUnlocked(m_BiomeType))
+        foreach (var level in m_ContentButtons)
+        {
+            WorldMap.Path.ValidateLevelStatus(level);
+            WorldMap.Path.ValidateLevelFavorites(level);
+        }
+    }
+
+    private void ValidateTotemProgress()
+    {
+        if (!IsUnlocked && m_Progress!.IsTotemUnlocked(m_BiomeType))
         {
             Trigger(UnlockTrigger);
             UnlockButtons(startInit: true);
@@ -119,8 +134,8 @@ public sealed partial class Totem
 
     private void OnButtonStatusChanged(MapButtonStatus status)
     {
-        if (CurrentStatus != ETotemStatus.Complete && m_ContentButtons.TrueForAll(level =>
-            level.Status == MapButtonStatus.Completed))
+        var areAllWon = m_ContentButtons.TrueForAll(level => level.Status == MapButtonStatus.Completed);
+        if (areAllWon && CurrentStatus != ETotemStatus.Complete)
         {
             CurrentStatus = ETotemStatus.Complete;
         }

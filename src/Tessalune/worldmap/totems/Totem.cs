@@ -42,7 +42,11 @@ public sealed partial class Totem : Component
     public int TotemId
     {
         get;
-        set => (field, m_BiomeType) = (value, TotemManager.IDToEBiomeType(value));
+        set
+        {
+            field = value;
+            m_BiomeType = TotemManager.IDToEBiomeType(value);
+        }
     }
 
     public ETotemStatus CurrentStatus
@@ -68,9 +72,10 @@ public sealed partial class Totem : Component
             Link(button);
         }
 
-        // After the link, which resets the levels by the totem's status.
+        // The link and the totem's opening each reset the levels, so the won ones are marked last.
         IsInited = true;
-        RestoreProgress();
+        ValidateTotemsAction?.Invoke();
+        ValidateLevelsAction?.Invoke();
     }
 
     public void SetTotemAvailable()
@@ -149,15 +154,11 @@ public sealed partial class Totem : Component
 
     protected override void OnUpdate()
     {
-        var (height, range) = (WorldMap.Scroll.Content.Position.Y, VisibleRange);
-        TargetButton?.InRange = height > range.X && height < range.Y;
+        var height = WorldMap.Scroll.Content.Position.Y;
+        TargetButton?.InRange = height > VisibleRange.X && height < VisibleRange.Y;
     }
 
-    private void OnProgressLoaded(TotalProgress progress)
-    {
-        m_Progress = progress;
-        RestoreProgress();
-    }
+    private void OnStatusChanged(ETotemStatus status) => TargetButton?.TotemStatus = status;
 
     private void Link(TotemButton button)
     {
@@ -166,8 +167,8 @@ public sealed partial class Totem : Component
         button.SetTotemOwner(this);
         button.Clicked += ButtonInteraction;
         FindTotemButton(button);
-        StatusChanged += status => button.TotemStatus = status;
-        button.TotemStatus = CurrentStatus;
+        StatusChanged += OnStatusChanged;
+        OnStatusChanged(CurrentStatus);
     }
 
     private void FindTotemButton(TotemButton button)

@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Shows a totem's status in light: dim while it is locked, beckoning while it is available, softly lit once open.</summary>
+/// <summary>Shows a totem's status in light: dim while locked, beckoning while available, softly lit once open.</summary>
 public sealed class TotemGlow : Component
 {
     private const float ChangeTime = 0.8f;

@@ -4,7 +4,7 @@ using Varnel.Tessalune.UI;
 
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Pairs the totems with their buttons and makes each available when its level, or the totems it needs, are won.</summary>
+/// <summary>Links the totems to their buttons, and makes each available once its condition is met.</summary>
 public sealed class TotemManager : Component
 {
     private static readonly EBiomeType[] s_Biomes = Enum.GetValues<EBiomeType>();
@@ -22,7 +22,7 @@ public sealed class TotemManager : Component
             return s_Biomes[id];
         }
 
-        Log.Warning("Unsupported id: " + id);
+        WarnOfUnsupported(id);
         return EBiomeType.Final;
     }
 
@@ -56,7 +56,19 @@ public sealed class TotemManager : Component
 
     protected override void OnWake() => WorldMap.Progress.TotemBecameAvailable += OnTotemBecameAvailable;
 
-    private void OnTotemBecameAvailable(int id) => Totems.ElementAtOrDefault(id)?.SetTotemAvailable();
+    private static void WarnOfUnsupported(int id) => Log.Warning("Unsupported id: " + id);
+
+    private void OnTotemBecameAvailable(int id)
+    {
+        if (Totems.ElementAtOrDefault(id) is { } totem)
+        {
+            totem.SetTotemAvailable();
+        }
+        else
+        {
+            WarnOfUnsupported(id);
+        }
+    }
 
     private void OnTotemStatusChanged(ETotemStatus status)
     {

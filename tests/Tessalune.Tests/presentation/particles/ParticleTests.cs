@@ -96,6 +96,23 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void Birth_points_need_a_storage_and_a_simulation_measures_what_is_born_at_them()
+    {
+        var area = Add(area => (area.MovementBasedPPS, area.MovementBasedLife) = (0, 0));
+        Vector2[] halfWayToACorner = [new(3, 3)];
+        area.SetPotentialParticlePoints(halfWayToACorner);
+        Assert.Contains("area storage", Assert.Single(m_Host.Warnings));
+
+        area.StorageObject = area.SceneObject.Child("Vents").With<ParticleAreaStorage>();
+        area.SetPotentialParticlePoints(halfWayToACorner);
+        area.SimulateLifeToOptimizeCulling(10, out var mostAlive, out var cullingRadius);
+
+        // Ten a second, for three seconds each.
+        Assert.InRange(mostAlive, 30, 31);
+        Assert.Equal(0.5f, cullingRadius, 0.001f);
+    }
+
+    [Fact]
     public void The_maps_own_particles_are_about_at_rest_and_multiply_when_it_scrolls()
     {
         m_Host.RunFor(15);

@@ -87,10 +87,10 @@ internal static class Toys
     private static Renderer Gleam(SceneObject target, Brush brush, string art) =>
         brush.Draw(target, art, Color.White.WithAlpha(0)).With<SpriteEnabler>().Require<Renderer>();
 
-    private static SceneObject Answers(this SceneObject figure, Vector2 center, float radius, Action<Sequence> animation) => figure
+    private static SceneObject Answers(this SceneObject figure, Vector2 center, float radius, Action<Sequence> play) => figure
         .With<CircleCollider>(area => (area.Center, area.Radius, area.SortingOrder) = (center, radius, DrawOrders.Scenery))
         .With<Button>()
-        .With<AnimationController>(player => player.On(ClickableAnimatedObject.DefaultTrigger, animation, interrupts: false))
+        .With<AnimationController>(player => player.On(ClickableAnimatedObject.DefaultTrigger, play, interrupts: false))
         .With<ClickableAnimatedObject>();
 
     private static Sequence Sound(this Sequence play, float time, ESoundName sound) =>

@@ -12,7 +12,6 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
     private const float PortraitTurn = 30;
     private const float HitRadius = 0.62f;
 
-    private static readonly Color s_CursorTint = Color.White;
 
     public ChooseLevelButton MainLevel(SceneObject root, int id, EBiomeType biome)
     {
@@ -33,8 +32,8 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
     public ChooseLevelButton AdditionalLevel(SceneObject root, int id, EBiomeType biome)
     {
         var (button, face) = Level(root, ELevelSource.Additional, id, biome, ButtonLooks.Additional(biome));
-        Sign(face, null).With<ChooseLevelAdditionalIcon>(icon =>
-            icon.m_ValueSprites = [.. Enumerable.Range(1, Totem.LevelCount).Select(count => Assets.Sprite($"map/stars-{count}"))]);
+        var stars = Enumerable.Range(1, Totem.LevelCount).Select(count => Assets.Sprite($"map/stars-{count}"));
+        Sign(face, null).With<ChooseLevelAdditionalIcon>(icon => icon.m_ValueSprites = [.. stars]);
         FavoriteMark(face);
         return button;
     }
@@ -45,12 +44,18 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         button.Config = looks.Credits;
         root.With<CreditsButtonVisible>(visible => visible.m_TargetContainer = content);
         var face = Face(content, button);
-        Tile(face).With<MapButtonColor>()
-            .With<MapButtonDarken>(darken => (darken.m_DarkenColorBlend, darken.m_DarkenColorValue) = (s_CursorTint, 1));
+        Tile(face).With<MapButtonColor>().With<MapButtonDarken>(darken => darken.m_DarkenColorBlend = CursorShade(looks.Credits));
         Border(face).Require<SpriteRenderer>().Color = Palette.Gold;
         face.Child("Sign").Sprite(Assets.Sprite("map/credits"), PathOrders.Icon, Palette.Ink, FieldShaders.Overlay)
             .With<PathObjectFadeColorSprite>().Require<SpriteRenderer>().SetTint(Color.White, 1);
         return button;
+    }
+
+    // A deeper shade of the button's own colour: toward black it would pass for a locked one.
+    private static Color CursorShade(LevelButtonLookData look)
+    {
+        var color = look.FieldColor.Color;
+        return color * color * color;
     }
 
     private static SceneObject Part(SceneObject parent, string name, string sprite, int order, Material? material = null)
@@ -98,8 +103,10 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         var (holder, icon, bubble) = KeyHint.Build(container, height: 0.93f, scale: 0.95f);
         holder.With<MapButtonKeyInfo>(hint =>
         {
-            (hint.m_IconSpriteRend, hint.m_TriangleSpriteRend) = (icon, bubble);
-            (hint.m_PlayIcon, hint.m_ReplayIcon) = (Assets.Sprite("map/key-south"), Assets.Sprite("map/key-north"));
+            hint.m_IconSpriteRend = icon;
+            hint.m_TriangleSpriteRend = bubble;
+            hint.m_PlayIcon = Assets.Sprite("map/key-south");
+            hint.m_ReplayIcon = Assets.Sprite("map/key-north");
         });
         return face;
     }
@@ -108,7 +115,10 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         SceneObject root, ELevelSource source, int id, EBiomeType biome, LevelButtonLookData look)
     {
         root.With(out ChooseLevelButton button).With<ChooseLevelPositionSetter>().With<ChooseLevelButtonCulling>();
-        (button.m_Source, button.LevelId, button.Config, button.BiomeSettings) = (source, id, look, BiomeLooks.Of(biome));
+        button.m_Source = source;
+        button.LevelId = id;
+        button.Config = look;
+        button.BiomeSettings = BiomeLooks.Of(biome);
         var container = root.Child("Picture").With<ChooseLevelAdditionalOffset>()
             .Child("Container").Scaled(scale).With<ChooseLevelContainerScale>();
         var face = Face(container, button);
@@ -117,8 +127,10 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         glow.m_Ripple = Upright(face.Child("Ripple"))
             .Sprite(Assets.Sprite("map/border"), PathOrders.Glow, Color.White.WithAlpha(0))
             .Require<SpriteRenderer>();
-        Tile(face).With<ChooseLevelFieldColor>(tint => (tint.m_DarkenColorBlend, tint.m_DarkenColorValue) = (s_CursorTint, 1));
-        Border(face).With<ChooseLevelBorderColor>().With<ChooseLevelLandingFade>();
+        Tile(face).With<ChooseLevelFieldColor>(tint => tint.m_DarkenColorBlend = CursorShade(look));
+        Border(face).With<ChooseLevelBorderColor>();
+        container.Child("Landing").OnLayer(Layers.Board)
+            .With<ChooseLevelLanding>(landing => landing.m_Template = FieldTemplates.Afterimage);
         face.Child("Status").Sprite(null, PathOrders.Icon).With<ChooseLevelStatusImage>().With<PathObjectLayerSetter>();
         return (button, face);
     }

@@ -11,9 +11,11 @@ internal sealed partial class MapFiles : JsonSerializerContext
 {
     public static TotemLayout[] Totems() => JsonSerializer.Deserialize(TextOf("totems"), Default.TotemLayoutArray)!;
 
-    public static PathLayout Path(bool portrait) => JsonSerializer.Deserialize(TextOf($"path-{NameOf(portrait)}"), Default.PathLayout)!;
+    public static PathLayout Path(bool portrait) =>
+        JsonSerializer.Deserialize(TextOf($"path-{NameOf(portrait)}"), Default.PathLayout)!;
 
-    public static DotsLayout Dots(bool portrait) => JsonSerializer.Deserialize(TextOf($"dots-{NameOf(portrait)}"), Default.DotsLayout)!;
+    public static DotsLayout Dots(bool portrait) =>
+        JsonSerializer.Deserialize(TextOf($"dots-{NameOf(portrait)}"), Default.DotsLayout)!;
 
     public static Vector3 Point(float[] pair) => new(pair[0], pair[1], 0);
 

@@ -13,7 +13,8 @@ internal static class TotemMoves
 
         /// <summary>Sets the hinge's angle from a progress that runs from 0 to 1.</summary>
         public Sequence Turn(Transform hinge, Func<float, float> degrees, float start, float length, Ease ease = Ease.Linear) =>
-            timeline.Insert(start, Tween.To(static () => 0f, t => hinge.SceneObject.Turned(degrees(t)), 1, length).WithEase(ease));
+            timeline.Insert(
+                start, Tween.To(static () => 0f, t => hinge.SceneObject.Turned(degrees(t)), 1, length).WithEase(ease));
 
         /// <summary>Swings to and fro and dies away.</summary>
         public Sequence Rock(Transform hinge, float degrees, int swings, float start, float length) =>

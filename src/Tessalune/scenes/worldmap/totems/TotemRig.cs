@@ -15,7 +15,8 @@ internal sealed class TotemRig
 
     public TotemRig(Totem totem, Color accent)
     {
-        (m_Totem, m_Light) = (totem, Color.Lerp(accent, Palette.Cream, 0.6f));
+        m_Totem = totem;
+        m_Light = Color.Lerp(accent, Palette.Cream, 0.6f);
         var halo = Heart.Child("Halo").Scaled(3.4f).Sprite(Assets.Sprite("map/glow"), PathOrders.TotemGlow, m_Light.WithAlpha(0));
         m_Glow = totem.SceneObject.AddComponent<TotemGlow>(glow => glow.m_Halo = halo.Require<SpriteRenderer>());
     }
@@ -36,7 +37,8 @@ internal sealed class TotemRig
     /// <summary>The opening, with the moment of its sound. A burst of light follows when the levels fly out.</summary>
     public void OnUnlock(ESoundName sound, float soundTime, Action<Sequence> animate)
     {
-        (m_Totem.m_InteractionSound, m_Totem.m_UnlockSoundDelay) = (sound, soundTime);
+        m_Totem.m_InteractionSound = sound;
+        m_Totem.m_UnlockSoundDelay = soundTime;
         var burst = BuildBurst();
         m_Totem.SceneObject.AddComponent<AnimationController>().On(Totem.UnlockTrigger, timeline =>
         {
@@ -59,7 +61,8 @@ internal sealed class TotemRig
         burst.Child("Ring").Sprite(Assets.Sprite("map/totem/ring"), PathOrders.Glow, m_Light);
         for (var i = 0; i < SparkCount; i++)
         {
-            var (turn, reach) = (2f * i / SparkCount, i % 2 == 0 ? 1.12f : 0.72f);
+            var turn = 2f * i / SparkCount;
+            var reach = i % 2 == 0 ? 1.12f : 0.72f;
             burst.Child("Spark").At(reach * float.SinPi(turn), reach * float.CosPi(turn)).Scaled(0.4f * reach)
                 .Sprite(Assets.Sprite("map/sparkle"), PathOrders.Glow, m_Light);
         }

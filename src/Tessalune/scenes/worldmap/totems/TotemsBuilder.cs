@@ -8,6 +8,9 @@ namespace Varnel.Tessalune.Stage;
 internal static class TotemsBuilder
 {
     private const float LevelScale = 1.5f;
+
+    // Above a totem's base. Its button stands at the middle, so that the view centres on the whole totem.
+    private const float MiddleHeight = 1.8f;
     private const float SealHeight = 0.55f;
 
     // The scroll content's world height while the map's foot is in the middle of the view, give or take the screen's shape.
@@ -25,9 +28,10 @@ internal static class TotemsBuilder
         path.m_TotemButtonsContent = path.SceneObject.Child("TotemButtons");
         foreach (var (id, layout) in MapFiles.Totems().Index())
         {
-            var (biome, foot) = (TotemManager.IDToEBiomeType(id), MapFiles.Point(layout.Base));
+            var biome = TotemManager.IDToEBiomeType(id);
+            var foot = MapFiles.Point(layout.Base);
             manager.Totems.Add(BuildTotem(root.Child($"{biome}Totem").At(foot), id, biome));
-            var seal = path.m_TotemButtonsContent.Child($"{biome}Seal").At(foot.X, foot.Y + SealHeight);
+            var seal = path.m_TotemButtonsContent.Child($"{biome}Seal").At(foot.X, foot.Y + MiddleHeight);
             manager.TotemButtons.Add(BuildSeal(seal, biome));
 
             var container = path.SceneObject.Child($"{biome}Levels");
@@ -52,10 +56,11 @@ internal static class TotemsBuilder
         totem.PortraitVisibleRange = Around(PortraitFoot - height, 34);
         totem.m_StartPosition = root.Child("Heart").At(0, 2.1f).Transform;
         totem.m_MultiplyInteractable = true;
-        totem.m_TotemInteractableElement = root.Child("Control").At(0, 1.8f)
+        totem.m_TotemInteractableElement = root.Child("Control").At(0, MiddleHeight)
             .With<BoxCollider>(collider => (collider.Size, collider.SortingOrder) = (new Vector2(2.8f, 3.6f), PathOrders.Totem))
-            .With<Button>(control => control.Clicked += totem.TotemInteraction);
-        (totem.m_PlayAdditionalSound, totem.m_AdditionalInteractionSound) = (true, ESoundName.SFX016_ScrollJump);
+            .With<Button>(control => control.Clicked += () => Press(totem));
+        totem.m_PlayAdditionalSound = true;
+        totem.m_AdditionalInteractionSound = ESoundName.SFX016_ScrollJump;
         totem.m_AdditionalSoundDelay = totem.m_UnlockDelay;
         s_Designs[id](new TotemRig(totem, ButtonLooks.Accent(biome)));
         return totem;
@@ -63,17 +68,32 @@ internal static class TotemsBuilder
         static Vector2 Around(float middle, float reach) => new(middle - reach, middle + reach);
     }
 
+    private static void Press(Totem totem)
+    {
+        // A totem starts to beckon behind the after-level panel, which shuts its button off; a press leads to the map.
+        if (WorldMap.Panel.IsActive && totem.CurrentStatus == ETotemStatus.Available)
+        {
+            WorldMap.Panel.Close();
+        }
+        else
+        {
+            totem.TotemInteraction();
+        }
+    }
+
     private static TotemButton BuildSeal(SceneObject root, EBiomeType biome)
     {
         root.With(out TotemButton button).With<TotemButtonFadeController>();
-        (button.BiomeType, button.Config) = (biome, ButtonLooks.Additional(biome));
-        button.NavigationTransform = root.Child("Navigation").At(0, 1).Transform;
+        button.BiomeType = biome;
+        button.Config = ButtonLooks.Additional(biome);
+        button.NavigationTransform = root.Child("Navigation").At(0, -0.25f).Transform;
 
         // While it is sealed, the whole totem is the button.
-        var control = root.Child("Control", 3, 3.8f).At(0, 1.3f).With<Canvas>().With<PathObjectEventCameraSetter>()
+        var control = root.Child("Control", 3, 3.8f).With<Canvas>().With<PathObjectEventCameraSetter>()
             .Image(null, Color.Clear, PathOrders.Glow, takesPointer: true).With<TotemButtonCanvasValidator>()
             .With<Button>(control => control.Clicked += button.OnClick).With<TotemButtonInteractableActive>();
-        var face = root.Child("Hover").With<MapButtonHover>(hover => hover.m_Control = control.Require<Button>())
+        var plinth = root.Child("Plinth").At(0, SealHeight - MiddleHeight);
+        var face = plinth.Child("Hover").With<MapButtonHover>(hover => hover.m_Control = control.Require<Button>())
             .Child("Face").With<MapButtonFlying>(pulse => pulse.m_FlyingSpeed = 1.1f).With<MapButtonFlyingObject>();
         face.Child("Seal").Sprite(null, PathOrders.Icon, Color.White.WithAlpha(0)).With<TotemButtonFadeSprite>()
             .With<TotemButtonSprite>(seal =>
@@ -81,7 +101,7 @@ internal static class TotemsBuilder
             .With<TotemButtonSpriteTransform>(place =>
                 (place.m_DefaultScale, place.m_LockedScale) = (new Vector3(1.3f), new Vector3(0.9f)));
 
-        var (holder, icon, bubble) = KeyHint.Build(root, height: 1.15f, scale: 1.15f);
+        var (holder, icon, bubble) = KeyHint.Build(plinth, height: 1.15f, scale: 1.15f);
         holder.With<TotemButtonKeyInfo>(hint => (hint.m_IconSpriteRend, hint.m_TriangleSpriteRend) = (icon, bubble));
         return button;
     }

@@ -5,6 +5,9 @@ public sealed class ChooseLevelAdditionalIcon : LevelButtonDecorator
 {
     internal List<Sprite> m_ValueSprites = [];
 
-    protected override void OnStatusChanged(MapButtonStatus status) =>
-        (Renderer.Enabled, Renderer.Sprite) = (!IsLocked, m_ValueSprites[Owner.LevelId % Totem.LevelCount]);
+    protected override void OnStatusChanged(MapButtonStatus status)
+    {
+        Renderer.Enabled = !IsLocked;
+        Renderer.Sprite = m_ValueSprites[Owner.LevelId % Totem.LevelCount];
+    }
 }

@@ -7,8 +7,13 @@ public sealed class ChooseLevelButtonCulling : Component
     internal float m_CullingMargin = 0.5f;
 
     private Camera? m_CullingCamera;
+    private SceneObject m_ControlledObject = null!;
 
-    protected override void OnStart() => m_CullingCamera = Game.Exists ? WorldMap.Root.CamRef : null;
+    protected override void OnStart()
+    {
+        m_CullingCamera = Game.Exists ? WorldMap.Root.CamRef : null;
+        m_ControlledObject = Transform.Children[0].SceneObject;
+    }
 
     protected override void OnUpdate()
     {
@@ -19,10 +24,9 @@ public sealed class ChooseLevelButtonCulling : Component
 
         var y = m_CullingCamera.WorldToViewportPoint(Transform.Position).Y;
         var visible = y >= -m_CullingMargin && y <= 1 + m_CullingMargin;
-        var picture = Transform.Children[0].SceneObject;
-        if (visible != picture.ActiveSelf)
+        if (visible != m_ControlledObject.ActiveSelf)
         {
-            picture.SetActive(visible);
+            m_ControlledObject.SetActive(visible);
         }
     }
 }

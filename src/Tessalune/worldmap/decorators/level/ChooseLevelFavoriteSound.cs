@@ -2,7 +2,7 @@ using Varnel.Tessalune.Audio;
 
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Sounds on every write of the favourite flag, the path's set-up included, so the map's buttons go without it.</summary>
+/// <summary>Sounds on every write of the favourite flag, also at the path's set-up, so the map goes without it.</summary>
 public sealed class ChooseLevelFavoriteSound : LevelButtonDecorator
 {
     protected override void OnFavoriteChanged(bool favorite) =>

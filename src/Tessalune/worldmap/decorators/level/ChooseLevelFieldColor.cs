@@ -43,7 +43,7 @@ public sealed class ChooseLevelFieldColor : LevelButtonDecorator
     protected override void OnThisPressed(Vector3 target, bool instant)
     {
         m_PlaygroundOpen = true;
-        Animate().Append(Renderer.TweenTint(Owner.BiomeSettings.FieldColors[0], FadeTime));
+        TweenTo(Owner.BiomeSettings.FieldColors[0]);
         FinishAnimationIf(instant);
     }
 
@@ -54,5 +54,7 @@ public sealed class ChooseLevelFieldColor : LevelButtonDecorator
     }
 
     private void TweenToRest(bool selected, float delay = 0) =>
-        Animate().Insert(delay, Renderer.TweenTint(selected && WorldMap.IsJoyActive ? Selected : Plain, FadeTime));
+        TweenTo(selected && WorldMap.IsJoyActive ? Selected : Plain, delay);
+
+    private void TweenTo(ColorBrightness tint, float delay = 0) => Animate().Insert(delay, Renderer.TweenTint(tint, FadeTime));
 }

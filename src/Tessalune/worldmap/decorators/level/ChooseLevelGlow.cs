@@ -27,7 +27,8 @@ public sealed class ChooseLevelGlow : LevelButtonDecorator
     {
         if (lit != m_IsLit)
         {
-            (m_IsLit, m_Ripple.Alpha) = (lit, 0);
+            m_IsLit = lit;
+            m_Ripple.Alpha = 0;
             Glide(Renderer.TweenAlpha(lit ? Alpha : 0, lit ? AnimationTime : StartDelay)).OnComplete(lit ? Ripple : null);
         }
     }
@@ -37,6 +38,9 @@ public sealed class ChooseLevelGlow : LevelButtonDecorator
         .AppendInterval(RippleRest)
         .WithLoops(TweenOptions.Forever);
 
-    private void Spread(float progress) =>
-        (m_Ripple.Transform.LocalScale, m_Ripple.Alpha) = (new Vector3(float.Lerp(1, RippleScale, progress)), 1 - progress);
+    private void Spread(float progress)
+    {
+        m_Ripple.Transform.LocalScale = new Vector3(float.Lerp(1, RippleScale, progress));
+        m_Ripple.Alpha = 1 - progress;
+    }
 }

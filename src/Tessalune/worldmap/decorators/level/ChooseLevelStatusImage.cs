@@ -18,7 +18,11 @@ public sealed class ChooseLevelStatusImage : LevelButtonDecorator
         _ => IsLocked ? Look.LockSprite : null,
     };
 
-    protected override void OnInit() => (Renderer.Enabled, m_Target) = (false, null);
+    protected override void OnInit()
+    {
+        Renderer.Enabled = false;
+        m_Target = null;
+    }
 
     protected override void OnShown() => ValidateSprite();
 
@@ -54,7 +58,8 @@ public sealed class ChooseLevelStatusImage : LevelButtonDecorator
         }
         else if (!Renderer.Enabled)
         {
-            (Renderer.Enabled, Renderer.Alpha) = (true, 0);
+            Renderer.Enabled = true;
+            Renderer.Alpha = 0;
             Place();
             animation.Append(Renderer.TweenAlpha(1, FadeTime));
         }

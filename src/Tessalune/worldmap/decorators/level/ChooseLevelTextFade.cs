@@ -29,8 +29,13 @@ public sealed class ChooseLevelTextFade : LevelButtonDecorator
     {
         if (m_IsVisible != IsWanted)
         {
-            m_IsVisible = IsWanted;
-            Animate().Insert(m_IsVisible ? 0 : LateFadeDelay, Require<Renderer>().TweenAlpha(m_IsVisible ? 1 : 0, FadeTime));
+            FadeTo(IsWanted);
         }
+    }
+
+    private void FadeTo(bool visible)
+    {
+        m_IsVisible = visible;
+        Animate().Insert(visible ? 0 : LateFadeDelay, Require<Renderer>().TweenAlpha(visible ? 1 : 0, FadeTime));
     }
 }

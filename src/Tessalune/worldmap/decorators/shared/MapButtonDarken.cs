@@ -25,5 +25,6 @@ public sealed class MapButtonDarken : MapButtonDecorator<MapButton>
 
     private void ValidateEnabled() => OnSelectedChanged(Owner.IsSelected);
 
-    private void TweenTo(bool dark) => Animate().Append(Renderer.TweenTint(dark ? Dark : Config.FieldColor, m_SelectFieldFadeDuration));
+    private void TweenTo(bool dark) =>
+        Animate().Append(Renderer.TweenTint(dark ? Dark : Config.FieldColor, m_SelectFieldFadeDuration));
 }

@@ -9,9 +9,12 @@ public sealed class MapButtonFlying : MapButtonDecorator<MapButton>
 
     protected override void OnInit() => FollowController(() => OnSelectedChanged(Owner.IsSelected));
 
-    protected override void OnSelectedChanged(bool selected)
+    protected override void OnSelectedChanged(bool selected) =>
+        SetFlyingEnabled(selected && (!Game.Exists || WorldMap.IsJoyActive));
+
+    private void SetFlyingEnabled(bool on)
     {
-        if (selected && (!Game.Exists || WorldMap.IsJoyActive))
+        if (on)
         {
             Animate().Append(SwingTo(m_TargetScale)).Append(SwingTo(1)).OnComplete(Repeat);
         }

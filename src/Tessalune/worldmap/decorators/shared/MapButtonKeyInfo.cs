@@ -21,7 +21,7 @@ public sealed class MapButtonKeyInfo : MapButtonDecorator<MapButton>
 
     protected override void OnInit()
     {
-        m_IconSpriteRend.Sprite = m_PlayIcon;
+        SetIcon(ChooseLevelButtonIcon.Play);
         FollowPanel(OnPanelActiveChanged);
         FollowController(() => PlatformValidate = m_VisibleOnPlatforms.HasFlag(EPlatformType.Mobile));
     }
@@ -43,16 +43,27 @@ public sealed class MapButtonKeyInfo : MapButtonDecorator<MapButton>
         var played = WorldMap.Cursor.SelectedButton;
         if (!active || played == Owner || played?.LevelId + 1 == Owner.LevelId)
         {
-            m_IconSpriteRend.Sprite = active && played == Owner ? m_ReplayIcon : m_PlayIcon;
+            SetIcon(active && played == Owner ? ChooseLevelButtonIcon.Replay : ChooseLevelButtonIcon.Play);
             IntermediateActive = active;
         }
     }
 
+    private void SetIcon(ChooseLevelButtonIcon icon) => m_IconSpriteRend.Sprite = icon switch
+    {
+        ChooseLevelButtonIcon.Play => m_PlayIcon,
+        ChooseLevelButtonIcon.Replay => m_ReplayIcon,
+        _ => null,
+    };
+
     private void Store<T>(out T flag, T value)
     {
         flag = value;
-        var visible = CurrentStatus != MapButtonStatus.Locked && PlatformValidate && !SomeButtonsPressed &&
-            (IsSelected || IntermediateActive);
+        var isOffered = CurrentStatus != MapButtonStatus.Locked && (IsSelected || IntermediateActive);
+        FadeTo(isOffered && PlatformValidate && !SomeButtonsPressed);
+    }
+
+    private void FadeTo(bool visible)
+    {
         if (visible || m_IsVisible)
         {
             Animate().FadeKeyHint(m_IconSpriteRend, m_TriangleSpriteRend, visible, AnimationTime);

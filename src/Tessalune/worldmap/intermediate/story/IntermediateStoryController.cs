@@ -11,7 +11,9 @@ public sealed class IntermediateStoryController : Component
 
     public void Init(ELevelSource source, Action? onComplete)
     {
-        (IsActive, CurrentSource, m_OnStoryComplete) = (true, source, onComplete);
+        IsActive = true;
+        CurrentSource = source;
+        m_OnStoryComplete = onComplete;
         m_Story = GetComponentsInChildren<IntermediateStoryPoint>();
         m_Story.ForEach(step => step.Init());
     }

@@ -8,6 +8,9 @@ public abstract class IntermediateStoryPoint : Component
     internal ELevelSource m_SupportedSources = ELevelSource.Default | ELevelSource.Progressive | ELevelSource.Tutorial;
     internal EPlatformType m_VisibleOnPlatforms = EPlatformType.Mobile;
 
+    /// <summary>The rest of the story, while this step holds it.</summary>
+    public Action? Callback { get; private set; }
+
     public Routine? CurrentRoutine { get; private set; }
     public bool Done { get; private set; }
 
@@ -21,25 +24,33 @@ public abstract class IntermediateStoryPoint : Component
     /// <summary>Returns whether the step is meant for this source and platform; one that is not is skipped.</summary>
     public virtual bool Execute(ELevelSource source, Action? callback)
     {
-        var applies = (source & m_SupportedSources) != 0 && ValidateVisible();
-        Done |= !applies;
-        ActOnce();
-        if (applies && Pause is { } pause)
+        if ((source & m_SupportedSources) == 0 || !ValidateVisible())
         {
-            CurrentRoutine = StartRoutine(ContinueAfter(pause, callback));
+            Done = true;
+            callback?.Invoke();
+            return false;
+        }
+
+        Callback = callback;
+        ActOnce();
+        if (Pause is { } pause)
+        {
+            CurrentRoutine = StartRoutine(ContinueAfter(pause));
         }
         else
         {
-            callback?.Invoke();
+            Continue();
         }
 
-        return applies;
+        return true;
     }
 
     public virtual void ForceComplete()
     {
         CurrentRoutine?.Stop();
+        CurrentRoutine = null;
         ActOnce();
+        Callback = null;
     }
 
     public bool ValidateVisible() => m_VisibleOnPlatforms.HasFlag(EPlatformType.Mobile);
@@ -48,10 +59,17 @@ public abstract class IntermediateStoryPoint : Component
     {
     }
 
-    private static IEnumerator<Wait> ContinueAfter(Wait pause, Action? callback)
+    private IEnumerator<Wait> ContinueAfter(Wait pause)
     {
         yield return pause;
-        callback?.Invoke();
+        CurrentRoutine = null;
+        Continue();
+    }
+
+    private void Continue()
+    {
+        Callback?.Invoke();
+        Callback = null;
     }
 
     private void ActOnce()

@@ -6,19 +6,21 @@ public sealed class TotemButtonCanvasValidator : TotemButtonDecorator
     /// <summary>The image through which the canvas takes the pointer; the one on this object unless set.</summary>
     internal Image? m_Raycaster;
 
-    private bool m_IntermediateActive;
+    public ETotemStatus CurrentStatus { get; set => Store(out field, value); }
+    public bool IntermediateActive { get; set => Store(out field, value); }
 
     protected override void OnInit()
     {
-        FollowPanel(active =>
-        {
-            m_IntermediateActive = active;
-            Validate();
-        });
-        Validate();
+        FollowPanel(active => IntermediateActive = active);
+        CurrentStatus = Owner.TotemStatus;
     }
 
-    protected override void OnTotemStatusChanged(ETotemStatus status) => Validate();
+    protected override void OnTotemStatusChanged(ETotemStatus status) => CurrentStatus = status;
 
-    private void Validate() => (m_Raycaster ??= Require<Image>()).TakesPointer = Owner.IsSealed && !m_IntermediateActive;
+    private void Store<T>(out T flag, T value)
+    {
+        flag = value;
+        m_Raycaster ??= Require<Image>();
+        m_Raycaster.TakesPointer = !IntermediateActive && CurrentStatus is (ETotemStatus.Locked or ETotemStatus.Available);
+    }
 }
