@@ -7,8 +7,6 @@ namespace Varnel.Tessalune.PlaygroundService;
 // The pause, and the blurred copy that stands in for the board behind a menu.
 public sealed partial class PlaygroundController
 {
-    private const int BlurLayer = 8;
-
     private bool m_IsPaused;
 
     public event Action<bool>? PausedValueChanged;
@@ -72,7 +70,7 @@ public sealed partial class PlaygroundController
             copy.FieldModel.UncertainValue = field.UncertainValue;
             copy.Transform.Position = original.Transform.Position;
             copy.Transform.LocalScale = Vector3.One;
-            copy.SceneObject.SetLayerRecursively(BlurLayer);
+            copy.SceneObject.SetLayerRecursively(Layers.Map);
             BluredFieldViews.Add(copy);
         }
     }

@@ -7,7 +7,7 @@ namespace Varnel.Tessalune.Stage;
 /// <summary>The one scene that the whole game plays in.</summary>
 internal static class MainScene
 {
-    public const string Name = "Vorizezova3R";
+    public const string Name = UI.LoadingSceneController.MainSceneName;
 
     public static SceneParts Build(GameOptions options)
     {

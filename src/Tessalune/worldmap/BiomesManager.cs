@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>The world map's root: holds its parts and hands the picture over between the map and the board.</summary>
 public sealed class BiomesManager : Component
 {
-    private const int MapMask = 1 << WorldMap.Layer;
+    private const int MapMask = 1 << Layers.Map;
 
     internal RectangleTransform m_BiomeCanvas = null!;
     internal SceneObject m_BottomCameraLimiter = null!;

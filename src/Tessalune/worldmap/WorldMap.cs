@@ -7,9 +7,6 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>Short ways to the parts and services that the map's components keep asking for.</summary>
 internal static class WorldMap
 {
-    /// <summary>The render layer that the map's camera and the blur camera draw.</summary>
-    public const int Layer = 8;
-
     public static BiomesManager Root => Game.Instance.Biomes;
     public static BiomeScroll Scroll => Root.BiomeScrollView;
     public static PathController Path => Root.PathController;

@@ -3,7 +3,8 @@ namespace Varnel.Tessalune.UI;
 /// <summary>Opens the archives behind a logo and a row of dots, then fades out and hands over to the main scene.</summary>
 public sealed class LoadingSceneController : Component
 {
-    private const string MainSceneName = "Vorizezova3R";
+    public const string MainSceneName = "Vorizezova3R";
+
     private const float StillLoading = 3;
     private const float FadeStart = 1.1f;
     private const float FadeSpeed = 1.5f;

@@ -31,7 +31,7 @@ public sealed class BiomeView : BaseView
     public void SetBlurVisible(bool value, Action onCompleted)
     {
         var map = Game.Instance.Biomes;
-        map.BlurCamController.SetCameraCullingMask(1 << WorldMap.Layer);
+        map.BlurCamController.SetCameraCullingMask(Layers.MaskOf(Layers.Map));
         if (value)
         {
             map.BlurRef.Show(onCompleted);

@@ -9,7 +9,7 @@ public sealed class PathObjectLayerSetter : PathDecorator<IPathObject>
         OnClear(() => Owner.StartPositionReached -= OnBack);
     }
 
-    protected override void OnThisPressed(Vector3 target, bool instant) => SceneObject.Layer = 0;
+    protected override void OnThisPressed(Vector3 target, bool instant) => SceneObject.Layer = Layers.Board;
 
-    private void OnBack(int levelId) => SceneObject.Layer = WorldMap.Layer;
+    private void OnBack(int levelId) => SceneObject.Layer = Layers.Map;
 }

@@ -1,4 +1,4 @@
-namespace Varnel.Tessalune.Stage;
+namespace Varnel.Tessalune;
 
 /// <summary>The render layers.</summary>
 internal static class Layers
