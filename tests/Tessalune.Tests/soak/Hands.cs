@@ -42,8 +42,8 @@ internal sealed class Hands(HeadlessHost host, Random random, Journal journal)
         var game = Game.Instance;
         var camera = target.SceneObject.Layer switch
         {
-            Stage.Layers.Map => game.Biomes.CamRef,
-            Stage.Layers.Hud => game.m_BlockingInputImage.Transform.Parent!.SceneObject.Require<Canvas>().WorldCamera!,
+            Layers.Map => game.Biomes.CamRef,
+            Layers.Hud => game.m_BlockingInputImage.Transform.Parent!.SceneObject.Require<Canvas>().WorldCamera!,
             _ => game.Camera.CameraRef,
         };
         var point = camera.WorldToScreenPoint(target.Transform.Position);
