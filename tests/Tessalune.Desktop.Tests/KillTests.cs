@@ -67,9 +67,13 @@ public sealed class KillTests(ITestOutputHelper output)
 
         void Strike(object sender, FileSystemEventArgs change)
         {
-            Thread.SpinWait(delay);
-            game.Kill();
-            killed.TrySetResult();
+            // Notices come one after another, and may outlast the watcher; a late one must not hit the next process.
+            if (!killed.Task.IsCompleted)
+            {
+                Thread.SpinWait(delay);
+                game.Kill();
+                killed.SetResult();
+            }
         }
     }
 }
