@@ -37,7 +37,8 @@ internal sealed class WayOut(Hands hands, bool usesGamepad)
                 hands.Wait(0.5);
                 break;
             case EView.Creator:
-                hands.Tap("BackToMap");
+                // A slot's menu may lie over the way back. The creator takes no gamepad.
+                hands.Tap(Game.Instance.Creator.ContextMenu.IsHidden ? "BackToMap" : "Done");
                 break;
         }
     });
