@@ -82,12 +82,20 @@ internal sealed class DesktopHost : IHost, IDisposable
     Task<byte[]> IHost.ReadResource(string name) =>
         Task.Run(() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content", name + ArchiveFormat.Extension)));
 
-    Task<ContentArchive> IHost.OpenArchive(string name, byte[] bytes) => Task.Run(() =>
+    // Opening decodes nothing and takes a few milliseconds, less than waiting a frame for another thread would.
+    Task<ContentArchive> IHost.OpenArchive(string name, byte[] bytes)
     {
-        var archive = ContentArchive.Open(name, bytes);
-        m_Renderer.Textures.Preload(archive.Textures);
-        return archive;
-    });
+        try
+        {
+            var archive = ContentArchive.Open(name, bytes);
+            m_Renderer.Textures.Preload(archive.Textures);
+            return Task.FromResult(archive);
+        }
+        catch (InvalidDataException damage)
+        {
+            return Task.FromException<ContentArchive>(damage);
+        }
+    }
 
     void IHost.Render(DrawList frame)
     {

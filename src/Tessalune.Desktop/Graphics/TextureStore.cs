@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 using Texture = Varnel.Engine.Texture;
 
@@ -15,13 +14,13 @@ internal sealed unsafe class TextureStore(GL gl)
     /// </summary>
     private const float MipBias = -0.45f;
 
-    private readonly ConcurrentQueue<ImageTexture> m_Waiting = [];
+    private readonly Queue<ImageTexture> m_Waiting = [];
     private readonly Dictionary<ImageTexture, Task<MipChain>> m_Decoding = [];
     private readonly Stack<MipChain> m_Spare = [];
     private readonly Dictionary<Texture, uint> m_Handles = [];
     private readonly Dictionary<RenderTexture, uint> m_Framebuffers = [];
 
-    /// <summary>Has the coming frames upload these. Safe on any thread.</summary>
+    /// <summary>Has the coming frames upload these.</summary>
     public void Preload(IEnumerable<ImageTexture> textures)
     {
         foreach (var texture in textures)
@@ -32,11 +31,13 @@ internal sealed unsafe class TextureStore(GL gl)
 
     public void BeginFrame()
     {
+        // One page a frame keeps the loading scene moving.
         foreach (var (texture, decoding) in m_Decoding)
         {
             if (decoding.IsCompleted)
             {
                 HandleOf(texture);
+                break;
             }
         }
 

@@ -11,11 +11,11 @@ internal sealed class ShaderWarmUp : Component
 {
     private static readonly Matrix4x4 s_BehindTheCamera = Matrix4x4.CreateTranslation(0, 0, -10);
 
+    // Loading may end before the list does, so those go last that the main scene's first frame needs anyway.
     private readonly Queue<Shader> m_Waiting = new(
     [
-        FieldShaders.Overlay.Shader, FieldShaders.Glaze.Shader, FieldShaders.Blink.Shader, FieldShaders.Pencil.Shader,
-        SceneryShaders.Air, SceneryShaders.Paper, SceneryShaders.Particle,
-        SceneryShaders.Falls, SceneryShaders.Ripples, SceneryShaders.Moon,
+        FieldShaders.Blink.Shader, FieldShaders.Pencil.Shader, SceneryShaders.Falls, SceneryShaders.Ripples, SceneryShaders.Moon,
+        SceneryShaders.Particle, SceneryShaders.Paper, SceneryShaders.Air, FieldShaders.Overlay.Shader, FieldShaders.Glaze.Shader,
     ]);
 
     protected override void OnUpdate()
