@@ -22,7 +22,7 @@ internal sealed class Report
     public void Skip(string figure, string reason)
     {
         m_Unmeasured++;
-        Console.WriteLine($"  {figure,-56} NOT MEASURED. {reason}");
+        Console.WriteLine($"  {figure,-60} NOT MEASURED. {reason}");
     }
 
     /// <returns>Whether everything that was measured met its target.</returns>
@@ -32,5 +32,5 @@ internal sealed class Report
         return m_Missed == 0;
     }
 
-    private static string Line(string figure, double value, string unit) => $"  {figure,-56} {value,8:0.##} {unit,-6}";
+    private static string Line(string figure, double value, string unit) => $"  {figure,-60} {value,8:0.##} {unit,-6}";
 }

@@ -82,7 +82,7 @@ internal sealed class DesktopHost : IHost, IDisposable
     Task<byte[]> IHost.ReadResource(string name) =>
         Task.Run(() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content", name + ArchiveFormat.Extension)));
 
-    // Opening decodes nothing and takes a few milliseconds, less than waiting a frame for another thread would.
+    // Opening decodes nothing, so it takes less time than waiting some frames for another thread would.
     Task<ContentArchive> IHost.OpenArchive(string name, byte[] bytes)
     {
         try
