@@ -10,7 +10,8 @@ internal static class ContentBenchmark
         Report.Heading("The content");
         using var workspace = new Workspace();
         var clock = Stopwatch.StartNew();
-        Workspace.Dotnet("run", "-c", "Release", "--no-build", "--project", "tools/Tessalune.Content", "content", workspace.Folder);
+        Workspace.Dotnet(
+            "run", "-c", "Release", "--no-build", "--project", "tools/Tessalune.Content", "content", workspace.Folder);
         report.Check("a build from nothing", clock.Elapsed.TotalSeconds, 60, "s");
 
         var archives = new DirectoryInfo(workspace.Folder).GetFiles("*" + ArchiveFormat.Extension);

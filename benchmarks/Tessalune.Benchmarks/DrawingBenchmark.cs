@@ -40,12 +40,14 @@ internal sealed class DrawingBenchmark(GameWindow window)
         using var host = new HeadlessHost();
         scenario.Reach(host);
         var frames = new List<(double Game, double Reference)>();
-        FrameCost.Record(host, () => scenario.Play(host), work => frames.Add((work.Milliseconds + Draw(host.Frame), Draw(m_Reference))));
+        FrameCost.Record(host, () => scenario.Play(host),
+            work => frames.Add((work.Milliseconds + Draw(host.Frame), Draw(m_Reference))));
 
         var (game, reference) = (frames.Median(frame => frame.Game), frames.Median(frame => frame.Reference));
         report.Check($"{scenario.Name}: {game:0.0} ms against {reference:0.0} ms", game / reference, 2, "times");
         var seconds = frames.Chunk(FramesInASecond).Where(second => second.Length == FramesInASecond);
-        report.Check("  in its dearest second", seconds.Max(second => second.Median(frame => frame.Game / frame.Reference)), 2, "times");
+        var dearest = seconds.Max(second => second.Median(frame => frame.Game / frame.Reference));
+        report.Check("  in its dearest second", dearest, 2, "times");
     }
 
     /// <returns>The milliseconds until the picture is on the screen.</returns>

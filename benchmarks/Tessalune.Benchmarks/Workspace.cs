@@ -6,8 +6,8 @@ namespace Varnel.Tessalune.Benchmarks;
 /// <summary>A temporary folder, and the means to build parts of the repository into it.</summary>
 internal sealed class Workspace : IDisposable
 {
-    private static readonly string s_Repository =
-        typeof(Workspace).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(item => item.Key == "Repository").Value!;
+    private static readonly string s_Repository = typeof(Workspace).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(item => item.Key == "Repository").Value!;
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("tessalune-").FullName;
 

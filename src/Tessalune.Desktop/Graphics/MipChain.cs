@@ -9,7 +9,7 @@ namespace Varnel.Desktop;
 /// </summary>
 internal sealed unsafe class MipChain : IDisposable
 {
-    /// <summary>More than a full page needs. Only what is used becomes resident, and the C library unmaps a block this large.</summary>
+    /// <summary>Only what is used becomes resident, and a block this large goes back to the system when freed.</summary>
     private const int LeastCapacity = 33 << 20;
 
     private byte* m_Memory;
