@@ -37,10 +37,12 @@ public sealed class KillTests(ITestOutputHelper output)
             KillInSave(game, display, random, plain.ToJson(), marked.ToJson(), provoke: () =>
                 display.Do($"windowsize {window.Value} 320 240 key 1 sleep 0.2"));
         });
-        output.WriteLine(string.Join('\n', m_Outcomes.CountBy(outcome => outcome).Select(entry => $"{entry.Key}: {entry.Value}")));
+        var counts = m_Outcomes.CountBy(outcome => outcome).Select(entry => $"{entry.Key}: {entry.Value}");
+        output.WriteLine(string.Join('\n', counts));
     }
 
-    private void KillInSave(InstalledGame game, VirtualDisplay display, Random random, string before, string after, Action provoke)
+    private void KillInSave(
+        InstalledGame game, VirtualDisplay display, Random random, string before, string after, Action provoke)
     {
         // Whatever else the last kill left in the folder stays, and must not trouble this run.
         Directory.CreateDirectory(game.DataPath(""));

@@ -18,7 +18,8 @@ public static class BoardPlay
         /// <summary>Starts a game in which this main level, counted from 1, is the next to play, and opens it.</summary>
         public HeadlessHost StartOnLevel(int number)
         {
-            host.StartOnMap(Saves.After(number - 1)).OpenLevel(Game.Instance.Biomes.PathController.DefaultLevelButtons[number - 1]);
+            host.StartOnMap(Saves.After(number - 1));
+            host.OpenLevel(Game.Instance.Biomes.PathController.DefaultLevelButtons[number - 1]);
             return host;
         }
 

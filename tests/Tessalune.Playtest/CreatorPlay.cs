@@ -4,7 +4,9 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Playtest;
 
-/// <summary>Working the level creator with the mouse and the keys. The middle of the grid, around (12, 12), starts in view.</summary>
+/// <summary>
+/// Working the level creator with the mouse and the keys. The middle of the grid, around (12, 12), starts in view.
+/// </summary>
 public static class CreatorPlay
 {
     public static SlotView SlotAt(int x, int y) => Game.Instance.Creator.Grid[new ArrangementID(x, y)];

@@ -13,7 +13,8 @@ public static class Playthrough
 
     /// <summary>The map is on screen, at rest, and takes input.</summary>
     public static bool IsMapReady =>
-        View == EView.BiomeView && Game.Instance is { FreezeInput: 0, Biomes: { BiomeScrollView: { IsReady: true, IsLocked: false }, BlurRef.IsBusy: false } };
+        View == EView.BiomeView && Game.Instance.FreezeInput == 0
+        && Game.Instance.Biomes is { BiomeScrollView: { IsReady: true, IsLocked: false }, BlurRef.IsBusy: false };
 
     /// <summary>Where an object shows on the screen, through the last camera that draws its layer.</summary>
     public static Vector2 ScreenPointOf(SceneObject target) =>
@@ -27,7 +28,9 @@ public static class Playthrough
 
     extension(HeadlessHost host)
     {
-        /// <summary>Goes through the loading scene to the main scene's first frame, from a saved record if one is given.</summary>
+        /// <summary>
+        /// Goes through the loading scene to the main scene's first frame, from a saved record if one is given.
+        /// </summary>
         public HeadlessHost StartGame(TotalProgress? save = null, GameOptions? options = null)
         {
             if (save is not null)
@@ -57,6 +60,6 @@ public static class Playthrough
 
         /// <summary>Clicks the first active object of that name.</summary>
         public void ClickOn(string name) =>
-            host.ClickOn(Scenes.FindObject(name) ?? throw new InvalidOperationException($"No active object is named \"{name}\"."));
+            host.ClickOn(Scenes.FindObject(name) ?? throw new InvalidOperationException($"Nothing active is named \"{name}\"."));
     }
 }

@@ -14,7 +14,12 @@ public static class Saves
     /// <summary>A player who has done the tutorial and this many levels of the main path.</summary>
     public static TotalProgress After(int levels)
     {
-        var progress = new TotalProgress { TutorialCompleted = true, UnlockTotemShown = levels >= 12, CreditsShown = levels >= MainLevels };
+        var progress = new TotalProgress
+        {
+            TutorialCompleted = true,
+            UnlockTotemShown = levels >= 12,
+            CreditsShown = levels >= MainLevels,
+        };
         for (var level = 0; level < levels; level++)
         {
             progress.SetSuccessValue(FirstMainLevelId + level, true);

@@ -29,7 +29,8 @@ public static class Soak
         {
             try
             {
-                Task.Factory.StartNew(() => run(seed), TaskCreationOptions.LongRunning).WaitAsync(s_Patience).GetAwaiter().GetResult();
+                Task.Factory.StartNew(() => run(seed), TaskCreationOptions.LongRunning)
+                    .WaitAsync(s_Patience).GetAwaiter().GetResult();
             }
             catch (Exception error)
             {

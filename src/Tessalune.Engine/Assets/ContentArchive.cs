@@ -74,7 +74,8 @@ public sealed class ContentArchive
     /// <summary>Each row is stored as its difference from the one before, which is next to nothing in a gradient.</summary>
     private static void Unpack(ArraySegment<byte> packed, Span<byte> pixels, int stride)
     {
-        using var inflater = new DeflateStream(new MemoryStream(packed.Array!, packed.Offset, packed.Count), CompressionMode.Decompress);
+        var source = new MemoryStream(packed.Array!, packed.Offset, packed.Count);
+        using var inflater = new DeflateStream(source, CompressionMode.Decompress);
         inflater.ReadExactly(pixels);
 
         var at = stride;

@@ -13,7 +13,9 @@ internal static class DrawOrders
     /// <summary>Scenery that drifts in front of the path.</summary>
     public const int Foreground = -200;
 
-    /// <summary>The board's views, which set their borders' orders to 0, 1 and 2 themselves, lie between here and the HUD.</summary>
+    /// <summary>
+    /// The board's views, which set their borders' orders to 0, 1 and 2 themselves, lie between here and the HUD.
+    /// </summary>
     public const int Board = -100;
 
     public const int Hud = 1000;

@@ -37,7 +37,8 @@ internal static class MainScene
         var screens = Cameras.FittedCanvas("Screens", null, hudCamera, HudCamera.Distance).OnLayer(Layers.Hud);
 
         game.m_Biome = map.Root;
-        game.m_BlockingInputImage = screens.Fill("InputBlocker").Image(null, Color.Clear, DrawOrders.InputBlocker, takesPointer: true);
+        game.m_BlockingInputImage = screens.Fill("InputBlocker")
+            .Image(null, Color.Clear, DrawOrders.InputBlocker, takesPointer: true);
         return new SceneParts
         {
             Options = options,

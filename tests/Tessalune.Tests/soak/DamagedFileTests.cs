@@ -27,7 +27,8 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         var sources = levels.Storage.LevelsAssets.Concat(levels.Storage.AdditionalLevelsAssets)
             .Select(info => info.TextResource!.Text).ToList();
         List<string> taken = [];
-        tryFiles(() => new Mutator(random).Mutate(random.Chance(0.1) ? Staged(random.Pick(sources)) : random.Pick(sources)), text =>
+        string PickSource() => random.Chance(0.1) ? Staged(random.Pick(sources)) : random.Pick(sources);
+        tryFiles(() => new Mutator(random).Mutate(PickSource()), text =>
         {
             if (Read(text) is not { } level)
             {

@@ -154,7 +154,8 @@ internal sealed class Hands(HeadlessHost host, Random random, Journal journal)
     /// <summary>Drags most of a screen's height, and stops before letting go so that the map does not glide on.</summary>
     public void DragMapToward(Component target)
     {
-        var (low, high) = (new Vector2(Screen.Width / 2, Screen.Height * 0.15f), new Vector2(Screen.Width / 2, Screen.Height * 0.85f));
+        var low = new Vector2(Screen.Width / 2, Screen.Height * 0.15f);
+        var high = new Vector2(Screen.Width / 2, Screen.Height * 0.85f);
         var isAbove = target.Transform.Position.Y > Game.Instance.Biomes.CamRef.Transform.Position.Y;
         Point(isAbove ? high : low);
         Set(PointerButton.Left, true);

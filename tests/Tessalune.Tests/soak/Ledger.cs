@@ -27,7 +27,8 @@ internal sealed class Ledger(TotalProgress start)
         var won = WonIn(saved).ToList();
         Assert.True(
             m_Won.SetEquals(won),
-            $"Won but not saved: {string.Join(' ', m_Won.Except(won))}. Saved but not won: {string.Join(' ', won.Except(m_Won))}.");
+            $"Won but not saved: {string.Join(' ', m_Won.Except(won))}. "
+            + $"Saved but not won: {string.Join(' ', won.Except(m_Won))}.");
         Assert.Empty(Milestones(m_LastSeen).Except(Milestones(saved)));
         m_LastSeen = saved;
     }

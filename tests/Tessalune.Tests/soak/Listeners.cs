@@ -43,7 +43,8 @@ internal static class Listeners
     {
         if (holder is IEnumerable items and not string && holder.GetType().GetElementType() is not { IsValueType: true })
         {
-            return (holder is IDictionary table ? table.Values : items).Cast<object?>().Select(item => (holder.GetType().Name, item));
+            return (holder is IDictionary table ? table.Values : items).Cast<object?>()
+                .Select(item => (holder.GetType().Name, item));
         }
 
         return FieldsOf(holder.GetType()).Select(field => ($"{field.DeclaringType!.Name}.{field.Name}", field.GetValue(holder)));

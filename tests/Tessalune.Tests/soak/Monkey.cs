@@ -173,7 +173,8 @@ internal sealed class Monkey(Hands hands, Random random)
             m_Phase = phase;
             if (m_FitFrames == 0 && random.Chance(m_Nervousness))
             {
-                (m_FitBegins, m_FitFrames) = (random.Pick(0, 0.4, 1.3, 1.3, 3) * random.NextDouble(), random.Pick(1, 1, 2, 5, 20));
+                m_FitBegins = random.Pick(0, 0.4, 1.3, 1.3, 3) * random.NextDouble();
+                m_FitFrames = random.Pick(1, 1, 2, 5, 20);
             }
         }
 

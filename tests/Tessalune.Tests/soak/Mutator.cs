@@ -15,7 +15,8 @@ internal sealed class Mutator(Random random)
         $"\"{new string('W', 3000)}\"",
     ];
 
-    private static readonly string[] s_Splinters = ["\\ud800", "\"", "\\", ",", "}", "]", "-", "9999999999", "\uFEFF", new('[', 200)];
+    private static readonly string[] s_Splinters =
+        ["\\ud800", "\"", "\\", ",", "}", "]", "-", "9999999999", "\uFEFF", new('[', 200)];
 
     /// <summary>The same damaged copies of a text on every run.</summary>
     public static IEnumerable<string> Variants(string json, int count) =>

@@ -21,7 +21,8 @@ internal readonly record struct Phase(
     }
 
     public override string ToString() =>
-        $"== {View}{Flag(Pressed)}{Flag(Locked)}{Flag(Frozen)}{Flag(Panel)}{Flag(Revealing)}{Flag(Paused)}{Flag(Pencil)}{Flag(Ended)}";
+        $"== {View}{Flag(Pressed)}{Flag(Locked)}{Flag(Frozen)}{Flag(Panel)}"
+        + $"{Flag(Revealing)}{Flag(Paused)}{Flag(Pencil)}{Flag(Ended)}";
 
     private static string Flag(bool isSet, [CallerArgumentExpression(nameof(isSet))] string name = "") =>
         isSet ? " " + name : "";

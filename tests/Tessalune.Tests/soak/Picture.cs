@@ -11,7 +11,8 @@ internal static class Picture
 {
     private static Game Game => Game.Instance;
 
-    private static bool HasBackdrop => Game.Camera.CameraRef.IsRunning && WorldMap.Root.BlurRef.ImageRef is { Enabled: true, Alpha: 1 };
+    private static bool HasBackdrop =>
+        Game.Camera.CameraRef.IsRunning && WorldMap.Root.BlurRef.ImageRef is { Enabled: true, Alpha: 1 };
 
     private static IEnumerable<ChooseLevelButton> Levels => WorldMap.Path.ChooseLevelButtons
         .Concat(WorldMap.Root.TotemManager.Totems.Where(totem => totem.IsUnlocked).SelectMany(totem => totem.Levels));
@@ -47,7 +48,7 @@ internal static class Picture
                 OnlyPanel<IntermediateWorldHUD>();
                 Assert.True(WorldMap.Panel is { IsActive: true, InputEnabled: true }, "The after-level panel takes no input.");
                 Assert.True(Hands.PlaceOf(WorldMap.Panel.CurrentButton) is not null, "The replay button is out of view.");
-                Assert.True(Hands.PlaceOf(WorldMap.Panel.SelectedNextButton) is not null, "The next level's button is out of view.");
+                Assert.True(Hands.PlaceOf(WorldMap.Panel.SelectedNextButton) is not null, "The next level is out of view.");
                 break;
             case EView.QuitGameView:
                 OnlyPanel<GameOverWorldHUD>();
@@ -60,7 +61,8 @@ internal static class Picture
     public static List<string> OfPath() =>
     [
         .. WorldMap.Root.TotemManager.Totems.Select(totem => $"Totem {totem.TotemId}: {totem.CurrentStatus}"),
-        .. Levels.Select(level => $"{level.Source} {level.LevelId}: {level.Status}, {level.IconStatus}, favourite {level.IsFavorite}"),
+        .. Levels.Select(level =>
+            $"{level.Source} {level.LevelId}: {level.Status}, {level.IconStatus}, favourite {level.IsFavorite}"),
         .. Levels.Concat<PathObject>(WorldMap.Path.PathPoints).Append(WorldMap.Path.CurrentCreditsButton).SelectMany(item =>
             item.GetComponentsInChildren<Renderer>(includeInactive: true).Where(IsLasting).Select(part => Describe(item, part))),
     ];

@@ -28,8 +28,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         {
             Soak.Run(shortSeeds: 4, longSeeds: 800, seed =>
             {
-                using var session = new Session(seed, s_Saves[(seed - 1) % s_Saves.Length](), tally);
-                session.Play(FramesPerSeed);
+                using var play = new RandomPlay(seed, s_Saves[(seed - 1) % s_Saves.Length](), tally);
+                play.Play(FramesPerSeed);
             });
         }
         finally

@@ -8,7 +8,9 @@ using static Varnel.Tessalune.Workshop.WorkshopWidgets;
 
 namespace Varnel.Tessalune.Workshop;
 
-/// <summary>The frame rate and the screen's size at the left edge, and under them a drawer of tools for the open screen.</summary>
+/// <summary>
+/// The frame rate and the screen's size at the left edge, and under them a drawer of tools for the open screen.
+/// </summary>
 internal static class DebugCard
 {
     /// <summary>Below the HUD's corner button.</summary>

@@ -20,7 +20,8 @@ public sealed class FieldPreview : Component
 
     public void Rebuild()
     {
-        var model = new Field(new ArrangementID(ArrangementIdX, ArrangementIdY), IsLocked, IsUnknown, DependentId, targetValue: 1);
+        var id = new ArrangementID(ArrangementIdX, ArrangementIdY);
+        var model = new Field(id, IsLocked, IsUnknown, DependentId, targetValue: 1);
         FieldViewRef.Init(model);
 
         // Twice, so that a look that passes from the previous value to the new one has nothing left of the start value.

@@ -4,8 +4,10 @@ using Varnel.Tessalune.UI.View;
 
 namespace Varnel.Tessalune.Tests.Soaking;
 
-/// <summary>One seed's play: bouts of the monkey, each followed by the checks, over as many starts of the game as it takes.</summary>
-internal sealed class Session(int seed, TotalProgress save, ConcurrentDictionary<string, int> tally) : IDisposable
+/// <summary>
+/// One seed's play: bouts of the monkey, each followed by the checks, over as many starts of the game as it takes.
+/// </summary>
+internal sealed class RandomPlay(int seed, TotalProgress save, ConcurrentDictionary<string, int> tally) : IDisposable
 {
     private readonly string m_Folder = Directory.CreateTempSubdirectory("tessalune-soak-").FullName;
     private readonly Random m_Random = new(seed);
