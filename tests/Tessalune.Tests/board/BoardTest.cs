@@ -1,9 +1,7 @@
-using Varnel.Engine.Headless;
 using Varnel.Tessalune.Audio;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Model;
 using Varnel.Tessalune.PlaygroundService;
-using Varnel.Tessalune.Playtest;
 using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Tests.Board;

@@ -1,6 +1,5 @@
 using Varnel.Tessalune.Audio;
 using Varnel.Tessalune.Level;
-using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Tests.Board;

@@ -1,4 +1,3 @@
-using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.PlaygroundService.TutorialService;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.View;

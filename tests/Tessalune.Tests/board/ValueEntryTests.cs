@@ -1,6 +1,5 @@
 using Varnel.Tessalune.Audio;
 using Varnel.Tessalune.Model;
-using Varnel.Tessalune.Playtest;
 using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Tests.Board;

@@ -1,4 +1,3 @@
-using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.UI.WorldUI;
 
 namespace Varnel.Tessalune.UI.View;
