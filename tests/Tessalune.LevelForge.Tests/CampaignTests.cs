@@ -17,7 +17,7 @@ public sealed class CampaignTests
     [InlineData(1, Elements.Locked, Elements.Locked, 25)]
     [InlineData(2, Elements.Linked, Elements.Locked | Elements.Linked, 32)]
     [InlineData(3, Elements.Hidden, Elements.Locked | Elements.Linked | Elements.Hidden, 40)]
-    public void A_biome_opens_gently_with_its_element_and_climbs(int biome, Elements own, Elements known, int mostFields)
+    public void ABiomeOpensGentlyWithItsElementAndClimbs(int biome, Elements own, Elements known, int mostFields)
     {
         var levels = ShippedLevel.Main.Chunk(15).ElementAt(biome);
         var extras = ShippedLevel.Extra.Chunk(3).ElementAt(biome);
@@ -34,7 +34,7 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void The_main_path_can_be_played_without_pencil_marks()
+    public void TheMainPathCanBePlayedWithoutPencilMarks()
     {
         var walkthroughs = Array.ConvertAll(ShippedLevel.Main, level => GradedSolver.Solve(level.Puzzle, Grade.Supposition));
 
@@ -45,7 +45,7 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void The_extra_levels_are_large_and_hard()
+    public void TheExtraLevelsAreLargeAndHard()
     {
         Assert.DoesNotContain(ShippedLevel.Extra, level => level.Fields.Length < 16 || level.Grade == Grade.ForcedLines);
         Assert.InRange(ShippedLevel.Extra.Count(level => level.Grade == Grade.Supposition), 5, 15);
@@ -53,7 +53,7 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void At_least_a_fifth_of_the_answers_are_twos()
+    public void AtLeastAFifthOfTheAnswersAreTwos()
     {
         var open = ShippedLevel.Campaign.SelectMany(level => level.Fields).Where(field => !field.IsLocked).ToList();
 
@@ -61,7 +61,7 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void No_two_levels_share_an_id_a_title_or_an_outline()
+    public void NoTwoLevelsShareAnIdATitleOrAnOutline()
     {
         ShippedLevel[] levels = [new("tutorial"), .. ShippedLevel.Campaign];
 
@@ -72,7 +72,7 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void The_tutorial_reads_from_left_to_right_as_a_sum()
+    public void TheTutorialReadsFromLeftToRightAsASum()
     {
         var tutorial = new ShippedLevel("tutorial");
 

@@ -12,7 +12,7 @@ public sealed class ForgeTests
     [InlineData("main/33")]
     [InlineData("main/48")]
     [InlineData("extra/03")]
-    public void Forging_an_outline_again_gives_the_shipped_file(string name)
+    public void ForgingAnOutlineAgainGivesTheShippedFile(string name)
     {
         var outline = s_Outlines.Single(each => each.Name == name);
 
@@ -20,7 +20,7 @@ public sealed class ForgeTests
     }
 
     [Fact]
-    public void Every_shipped_file_is_up_to_date_with_its_outline()
+    public void EveryShippedFileIsUpToDateWithItsOutline()
     {
         Assert.Equal(ShippedLevel.Campaign.Select(level => level.Name), s_Outlines.Select(outline => outline.Name));
         Assert.All(s_Outlines.Zip(ShippedLevel.Campaign), pair =>
@@ -35,7 +35,7 @@ public sealed class ForgeTests
     }
 
     [Fact]
-    public void Files_are_written_in_the_format_of_the_game()
+    public void FilesAreWrittenInTheFormatOfTheGame()
     {
         var level = new Level(7, "Dot", [new(new(3, 4), 2, IsHidden: true, Group: 1)], [new(new(4, 3), Direction.LeftUp)]);
 
@@ -51,7 +51,7 @@ public sealed class ForgeTests
     [Theory]
     [InlineData("main/01 | Too Small | grade 3\no o")]
     [InlineData("main/01 | Walled In\n . .\n. o .\n . .")]
-    public void An_outline_that_asks_for_the_impossible_gives_no_level(string text) =>
+    public void AnOutlineThatAsksForTheImpossibleGivesNoLevel(string text) =>
         Assert.Null(Forge.Search(OutlineParser.Parse(text)[0]));
 
     [Theory]
@@ -61,6 +61,6 @@ public sealed class ForgeTests
     [InlineData("main/01 | Empty", "no field")]
     [InlineData("bonus/01 | Lost\no o", "main/NN")]
     [InlineData("o o", "header")]
-    public void A_slip_in_an_outline_is_named(string text, string expected) =>
+    public void ASlipInAnOutlineIsNamed(string text, string expected) =>
         Assert.Contains(expected, Assert.Throws<FormatException>(() => OutlineParser.Parse(text)).Message);
 }

@@ -9,7 +9,7 @@ public sealed class GradedSolverTests
     [InlineData("ab=3 bc=5", Grade.CrossingCandidates, "123")]
     [InlineData("aab=5 bc=3", Grade.CrossingCandidates, "212")]
     [InlineData("ab=4 bc=4 ac=4", Grade.Supposition, "222")]
-    public void A_puzzle_yields_to_its_grade_and_to_no_lower_one(string lines, Grade grade, string answers)
+    public void APuzzleYieldsToItsGradeAndToNoLowerOne(string lines, Grade grade, string answers)
     {
         var puzzle = Parse(lines);
 
@@ -25,14 +25,14 @@ public sealed class GradedSolverTests
     [InlineData("ab=3")]
     [InlineData("ab=4 cd=4 ac=4 bd=4")]
     [InlineData("ab=2 bcd=6")]
-    public void A_puzzle_with_several_solutions_is_never_guessed(string lines)
+    public void APuzzleWithSeveralSolutionsIsNeverGuessed(string lines)
     {
         Assert.False(GradedSolver.Solve(Parse(lines), Grade.Supposition).IsSolved);
         Assert.True(Ambiguity.Exists(Parse(lines)));
     }
 
     [Fact]
-    public void Locked_values_are_given_hidden_ones_are_not_and_a_group_is_one_unknown()
+    public void LockedValuesAreGivenHiddenOnesAreNotAndAGroupIsOneUnknown()
     {
         Field[] fields =
         [

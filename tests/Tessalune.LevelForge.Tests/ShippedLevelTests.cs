@@ -9,7 +9,7 @@ public sealed class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Has_one_solution_that_reasoning_finds(string name)
+    public void HasOneSolutionThatReasoningFinds(string name)
     {
         var level = new ShippedLevel(name);
         var answers = level.Fields
@@ -26,7 +26,7 @@ public sealed class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Is_laid_out_to_fit_the_screen(string name)
+    public void IsLaidOutToFitTheScreen(string name)
     {
         var level = new ShippedLevel(name);
         Cell[] fields = [.. level.Fields.Select(field => field.Cell)];
@@ -49,7 +49,7 @@ public sealed class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Its_special_fields_are_sound_and_matter(string name)
+    public void ItsSpecialFieldsAreSoundAndMatter(string name)
     {
         var level = new ShippedLevel(name);
 
@@ -69,7 +69,7 @@ public sealed class ShippedLevelTests
     }
 
     [Fact]
-    public void Every_hint_is_needed_once_the_player_knows_the_ropes()
+    public void EveryHintIsNeededOnceThePlayerKnowsTheRopes()
     {
         Assert.All(ShippedLevel.Campaign.Skip(LevelsWithSpareHints), level =>
             Assert.DoesNotContain(level.Lines.Index(), line =>

@@ -17,7 +17,7 @@ public sealed class DebugGameTests : IDisposable
     public void Dispose() => m_Host.Dispose();
 
     [Fact]
-    public void It_opens_on_an_unlocked_map_with_its_readouts_and_a_rumble_test_on_request()
+    public void ItOpensOnAnUnlockedMapWithItsReadoutsAndARumbleTestOnRequest()
     {
         Start();
 
@@ -36,7 +36,7 @@ public sealed class DebugGameTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_list_swaps_the_board_for_another_level_which_the_solve_control_wins(bool isPaused)
+    public void TheListSwapsTheBoardForAnotherLevelWhichTheSolveControlWins(bool isPaused)
     {
         Start();
         m_Host.OpenLevel(Levels[0]);
@@ -68,7 +68,7 @@ public sealed class DebugGameTests : IDisposable
     }
 
     [Fact]
-    public void The_players_game_has_none_of_the_aids()
+    public void ThePlayersGameHasNoneOfTheAids()
     {
         m_Host.StartOnMap();
 

@@ -24,7 +24,7 @@ public sealed class PathToolTests : IDisposable
     [Theory]
     [InlineData("Landscape", 1 / 60.0)]
     [InlineData("Portrait", 0.23)]
-    public void The_shipped_dots_are_what_the_tool_saves_at_any_frame_rate(string orientation, double frameSeconds)
+    public void TheShippedDotsAreWhatTheToolSavesAtAnyFrameRate(string orientation, double frameSeconds)
     {
         Click(orientation + "Tab", "Rebuild", "Scan");
         for (var frame = 0; frame < 2000 && Tool.IsBusy; frame++)
@@ -42,7 +42,7 @@ public sealed class PathToolTests : IDisposable
     }
 
     [Fact]
-    public void A_scan_finds_every_button_even_where_the_curve_swings_away_from_the_next()
+    public void AScanFindsEveryButtonEvenWhereTheCurveSwingsAwayFromTheNext()
     {
         Tool.RebuildPath();
         Tool.Scan();
@@ -66,7 +66,7 @@ public sealed class PathToolTests : IDisposable
     }
 
     [Fact]
-    public void Turning_to_the_other_orientation_drops_a_running_scan_and_nothing_can_be_saved()
+    public void TurningToTheOtherOrientationDropsARunningScanAndNothingCanBeSaved()
     {
         Click("Rebuild", "Scan", "PortraitTab");
         m_Host.RunFor(20);
@@ -77,7 +77,7 @@ public sealed class PathToolTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_folder_is_reported_and_not_made()
+    public void AMissingFolderIsReportedAndNotMade()
     {
         Directory.Delete(m_Folder);
         Click("Rebuild", "Scan");

@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.Workshop.Tests;
 public class PreviewTests
 {
     [Fact]
-    public void Every_look_is_shown_without_the_core_and_nothing_minds_the_pointer()
+    public void EveryLookIsShownWithoutTheCoreAndNothingMindsThePointer()
     {
         using var host = new HeadlessHost();
         PreviewPage.Start();

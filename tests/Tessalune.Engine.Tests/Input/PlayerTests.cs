@@ -9,7 +9,7 @@ public class PlayerTests : EngineTest
     }
 
     [Fact]
-    public void Two_taps_within_one_frame_both_count()
+    public void TwoTapsWithinOneFrameBothCount()
     {
         foreach (var down in new[] { true, false, true, false })
         {
@@ -25,7 +25,7 @@ public class PlayerTests : EngineTest
     }
 
     [Fact]
-    public void A_resting_stick_reads_zero_and_does_not_make_its_gamepad_the_active_controller()
+    public void ARestingStickReadsZeroAndDoesNotMakeItsGamepadTheActiveController()
     {
         Host.MoveStick(new Vector2(0.15f, -0.15f));
         Assert.Equal((0, null), (Player.GetAxis("Across"), Player.LastActiveController));
@@ -37,7 +37,7 @@ public class PlayerTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Unplugging_or_losing_the_focus_lets_go(bool unplug)
+    public void UnpluggingOrLosingTheFocusLetsGo(bool unplug)
     {
         Host.Set(GamepadButton.South, true);
         Host.MoveStick(Vector2.UnitX);
@@ -56,7 +56,7 @@ public class PlayerTests : EngineTest
     }
 
     [Fact]
-    public void Each_motor_stops_after_its_own_time()
+    public void EachMotorStopsAfterItsOwnTime()
     {
         Host.Press(GamepadButton.South);
         Player.SetVibration(0, 0.3f, 0.1f);

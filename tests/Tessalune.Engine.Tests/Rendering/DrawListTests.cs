@@ -7,7 +7,7 @@ public class DrawListTests : EngineTest
     private IEnumerable<Vertex[]> Quads => Host.Frame.Vertices.ToArray().Chunk(4);
 
     [Fact]
-    public void Things_are_drawn_by_order_then_distance_then_hierarchy_and_only_when_seen()
+    public void ThingsAreDrawnByOrderThenDistanceThenHierarchyAndOnlyWhenSeen()
     {
         Square(mark: 4, order: 1).At(0, 0, 5);
         Square(mark: 2);
@@ -27,7 +27,7 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void A_renderers_own_values_beat_its_materials_without_breaking_the_batch()
+    public void ARenderersOwnValuesBeatItsMaterialsWithoutBreakingTheBatch()
     {
         var material = new Material(s_Fading);
         material.Properties.SetFloat("_Alpha", 0.5f);
@@ -47,7 +47,7 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void Instances_take_their_own_entries_and_last_one_frame()
+    public void InstancesTakeTheirOwnEntriesAndLastOneFrame()
     {
         var block = new PropertyBlock();
         block.SetFloatArray("_Alpha", [0.1f, 0.2f, 0.3f]);
@@ -61,7 +61,7 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void The_projection_agrees_with_the_cameras_own_conversions()
+    public void TheProjectionAgreesWithTheCamerasOwnConversions()
     {
         Camera.ViewportRect = new Rect(0.25f, 0, 0.5f, 1);
         Camera.SceneObject.Turned(30);
@@ -74,7 +74,7 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void A_label_wraps_between_words_and_centres_its_lines()
+    public void ALabelWrapsBetweenWordsAndCentresItsLines()
     {
         var label = new SceneObject("Root").Child("Label", 3, 0).Label(BlockFont(), 1, "ab cd efgh").Require<Label>();
         label.Wraps = true;
@@ -83,7 +83,7 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void A_visibility_group_reports_changes_only()
+    public void AVisibilityGroupReportsChangesOnly()
     {
         using var group = new VisibilityGroup { TargetCamera = Camera, Radius = 1 };
         group.StateChanged += visible => Heard.Add($"{visible}");

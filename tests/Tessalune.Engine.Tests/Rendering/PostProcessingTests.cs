@@ -3,7 +3,7 @@ namespace Varnel.Engine.Tests;
 public class PostProcessingTests : EngineTest
 {
     [Fact]
-    public void A_vignette_is_drawn_last_and_is_deepest_in_the_corners_wherever_the_camera_stands()
+    public void AVignetteIsDrawnLastAndIsDeepestInTheCornersWhereverTheCameraStands()
     {
         Camera.SceneObject.At(3, 40, -10)
             .With<PostProcessing>(out var stack, stack => stack.Profile = new(new Vignette(Color.Black)));

@@ -3,7 +3,7 @@ namespace Varnel.Engine.Tests;
 public class StaticBatchingTests : EngineTest
 {
     [Fact]
-    public void Combined_meshes_draw_the_same_picture_from_fewer_renderers_and_follow_their_root()
+    public void CombinedMeshesDrawTheSamePictureFromFewerRenderersAndFollowTheirRoot()
     {
         var root = new SceneObject("Decoration").Scaled(0.5f).Turned(20).Mesh(Mesh.Quad, color: Color.Red);
         root.Child("Joins").At(1, 2).Scaled(2).Mesh(Mesh.Quad, color: Color.Green);

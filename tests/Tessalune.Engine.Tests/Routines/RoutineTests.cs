@@ -3,7 +3,7 @@ namespace Varnel.Engine.Tests;
 public class RoutineTests : EngineTest
 {
     [Fact]
-    public void A_wait_counts_game_time_and_a_stall_is_one_short_step()
+    public void AWaitCountsGameTimeAndAStallIsOneShortStep()
     {
         Camera.StartRoutine(AfterASecond());
         Host.Step(1, seconds: 60);
@@ -15,7 +15,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void Deactivation_ends_a_routine_for_good_but_disabling_its_component_does_not()
+    public void DeactivationEndsARoutineForGoodButDisablingItsComponentDoesNot()
     {
         Camera.StartRoutine(AfterASecond());
         Camera.Enabled = false;

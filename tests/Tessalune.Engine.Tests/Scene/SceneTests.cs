@@ -3,7 +3,7 @@ namespace Varnel.Engine.Tests;
 public class SceneTests : EngineTest
 {
     [Fact]
-    public void A_frame_runs_its_phases_in_order()
+    public void AFrameRunsItsPhasesInOrder()
     {
         var probe = new SceneObject("Probe").AddComponent<Probe>(probe => probe.Report = Heard.Add);
         probe.StartRoutine(Steps());
@@ -27,7 +27,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void A_template_wakes_when_whole_and_steps_follow_their_order()
+    public void ATemplateWakesWhenWholeAndStepsFollowTheirOrder()
     {
         new Template("Root", root =>
         {
@@ -47,7 +47,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void An_inactive_branch_sleeps_and_is_passed_over_by_lookups()
+    public void AnInactiveBranchSleepsAndIsPassedOverByLookups()
     {
         var root = new SceneObject("Root");
         var branch = root.Child("Branch").Inactive();
@@ -67,7 +67,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void A_failing_step_is_logged_and_the_frame_goes_on()
+    public void AFailingStepIsLoggedAndTheFrameGoesOn()
     {
         new SceneObject("Bad").AddComponent<Probe>().Report = step => Assert.True(step != "update", "boom");
         new SceneObject("Good").With<Probe>(probe => probe.Report = Heard.Add);
@@ -77,7 +77,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void A_held_scene_waits_and_then_replaces_everything()
+    public void AHeldSceneWaitsAndThenReplacesEverything()
     {
         Scenes.Register("Next", () => _ = new SceneObject("New"));
         Tween.Sequence().AppendInterval(100);
@@ -94,7 +94,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void Reparenting_keeps_the_place_in_the_world()
+    public void ReparentingKeepsThePlaceInTheWorld()
     {
         var parent = new SceneObject("Parent").At(5, 0).Turned(90).Scaled(2);
         var child = parent.Child("Child").At(1, 0).Transform;
@@ -107,7 +107,7 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
-    public void A_pinned_rectangle_follows_its_corner_when_the_window_turns()
+    public void APinnedRectangleFollowsItsCornerWhenTheWindowTurns()
     {
         var corner = Canvas.Child("Corner", 100, 50).Pinned(1, 1, -10, -20).Transform;
         Host.Resize(720, 1280);
@@ -120,7 +120,7 @@ public class SceneTests : EngineTest
     [InlineData(800, 800, 800, 600, ScreenOrientation.LandscapeRight)]
     [InlineData(790, 800, 600, 800, ScreenOrientation.Portrait)]
     [InlineData(300, 1000, 300, 700, ScreenOrientation.Portrait)]
-    public void The_screen_is_the_part_of_the_window_that_can_hold_a_board(
+    public void TheScreenIsThePartOfTheWindowThatCanHoldABoard(
         int windowWidth, int windowHeight, int width, int height, ScreenOrientation orientation)
     {
         Host.Resize(windowWidth, windowHeight);

@@ -9,7 +9,7 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
     [Fact]
-    public void Values_survive_a_restart()
+    public void ValuesSurviveARestart()
     {
         using (new HeadlessHost(dataFolder: m_Folder))
         {
@@ -30,7 +30,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[1]")]
     [InlineData("{\"a\":\"b\",\"c\":1.5}")]
     [InlineData("{\"a\":\"\\ud800\"}")]
-    public void A_damaged_file_is_set_aside_beside_earlier_ones(string text)
+    public void ADamagedFileIsSetAsideBesideEarlierOnes(string text)
     {
         File.WriteAllText(FilePath + ".damaged", "earlier");
         File.WriteAllText(FilePath, text);
@@ -45,7 +45,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_leaves_the_old_file_and_is_made_up_for_later()
+    public void AFailedSaveIsLoggedLeavesTheOldFileAndIsMadeUpForLater()
     {
         File.WriteAllText(FilePath, "{\"a\":1}");
         var obstacle = Directory.CreateDirectory(FilePath + ".tmp");

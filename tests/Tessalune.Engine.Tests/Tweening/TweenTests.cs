@@ -5,7 +5,7 @@ public class TweenTests : EngineTest
     private float m_Value;
 
     [Fact]
-    public void A_tween_eases_out_and_takes_its_start_value_after_its_delay()
+    public void ATweenEasesOutAndTakesItsStartValueAfterItsDelay()
     {
         To(10, 1).WithDelay(0.5f);
         Host.Step(4, 0.1);
@@ -16,7 +16,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_sequence_hands_each_part_the_end_value_of_the_one_before_even_in_one_long_step()
+    public void ASequenceHandsEachPartTheEndValueOfTheOneBeforeEvenInOneLongStep()
     {
         Tween.Sequence()
             .Append(To(10, 0.02f))
@@ -32,7 +32,7 @@ public class TweenTests : EngineTest
     [InlineData(null, 10, "complete kill")]
     [InlineData(true, 10, "complete kill")]
     [InlineData(false, 0, "kill")]
-    public void The_kill_callback_runs_once_however_a_sequence_ends(bool? killWithCompletion, float value, string heard)
+    public void TheKillCallbackRunsOnceHoweverASequenceEnds(bool? killWithCompletion, float value, string heard)
     {
         var sequence = Tween.Sequence().Append(To(10, 1)).OnComplete(Hear("complete")).OnKill(Hear("kill"));
         if (killWithCompletion is { } complete)
@@ -47,7 +47,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_sequence_that_restarts_itself_runs_once_a_frame_until_its_object_is_destroyed()
+    public void ASequenceThatRestartsItselfRunsOnceAFrameUntilItsObjectIsDestroyed()
     {
         Sequence? running = null;
         Restart();
@@ -62,7 +62,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_loop_starts_again_from_the_first_start_value()
+    public void ALoopStartsAgainFromTheFirstStartValue()
     {
         Tween.Sequence().Append(To(10, 1).WithEase(Ease.Linear)).AppendCallback(Hear("lap")).WithLoops(TweenOptions.Forever);
         Host.Step(25, 0.1);
@@ -72,7 +72,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_turn_goes_the_short_way()
+    public void ATurnGoesTheShortWay()
     {
         var turned = new SceneObject("Turned").Turned(350).Transform;
         turned.TweenRotation(new Vector3(0, 0, 10), 0.2f).WithEase(Ease.Linear);
@@ -82,7 +82,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void No_ease_jumps() => Assert.All(Enum.GetValues<Ease>(), ease =>
+    public void NoEaseJumps() => Assert.All(Enum.GetValues<Ease>(), ease =>
         Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.Evaluate(i / 1000f), ease.Evaluate((i + 1) / 1000f), 0.05)));
 
     private Tween To(float target, float duration) => Tween.To(() => m_Value, value => m_Value = value, target, duration);

@@ -3,7 +3,7 @@ namespace Varnel.Engine.Tests;
 public class PointerTests : EngineTest
 {
     [Fact]
-    public void Only_the_topmost_button_is_clicked_and_only_when_released_over_it()
+    public void OnlyTheTopmostButtonIsClickedAndOnlyWhenReleasedOverIt()
     {
         AddButton(Canvas, "top", order: 1);
         AddButton(Canvas, "under");
@@ -16,7 +16,7 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
-    public void A_click_stays_where_it_was_made_when_the_pointer_moves_on_within_the_frame()
+    public void AClickStaysWhereItWasMadeWhenThePointerMovesOnWithinTheFrame()
     {
         AddButton(Canvas, "button");
         Host.Runtime.InputQueue.PointerMoved(Middle);
@@ -30,7 +30,7 @@ public class PointerTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_press_that_is_cut_short_is_released_without_a_click(bool byHiding)
+    public void APressThatIsCutShortIsReleasedWithoutAClick(bool byHiding)
     {
         var button = AddButton(Canvas, "button");
         Host.MovePointer(Middle);
@@ -43,7 +43,7 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
-    public void A_drag_that_starts_on_a_button_scrolls_instead_of_clicking_and_glides_to_the_end()
+    public void ADragThatStartsOnAButtonScrollsInsteadOfClickingAndGlidesToTheEnd()
     {
         var view = Canvas.Child("View", 400, 400).With<ClipMask>();
         var content = view.Child("Content", 400, 600).Pinned(0.5f, 1);
@@ -61,7 +61,7 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
-    public void A_touch_catches_a_gliding_view()
+    public void ATouchCatchesAGlidingView()
     {
         var view = Canvas.Fill("View").Image(null, takesPointer: true);
         var scroll = view.AddComponent<ScrollView>(scroll => scroll.Content = view.Fill("Content").Rectangle);
@@ -74,7 +74,7 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
-    public void Colliders_are_met_in_their_own_shape_and_the_nearest_wins()
+    public void CollidersAreMetInTheirOwnShapeAndTheNearestWins()
     {
         var far = new SceneObject("Far").At(0, 0, 3).Scaled(9).AddComponent<BoxCollider>();
         var near = new SceneObject("Near").Turned(180).AddComponent<PolygonCollider>();
@@ -90,7 +90,7 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
-    public void A_slider_follows_the_pointer_in_whole_steps_up_to_its_end()
+    public void ASliderFollowsThePointerInWholeStepsUpToItsEnd()
     {
         var slider = Canvas.Child("Slider", 200, 20).Image(null, takesPointer: true).AddComponent<Slider>();
         (slider.MaxValue, slider.WholeNumbers) = (4, true);

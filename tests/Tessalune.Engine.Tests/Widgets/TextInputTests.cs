@@ -20,7 +20,7 @@ public class TextInputTests : EngineTest
     [InlineData("one two", "Control+A Left Control+Right", "one| two")]
     [InlineData("ab", "Control+A Control+X Control+V Control+V", "abab|")]
     [InlineData("line\nbreak 12345🌙", "", "line break 12345")]
-    public void Keys_edit_as_on_any_desktop(string typed, string keys, string expected)
+    public void KeysEditAsOnAnyDesktop(string typed, string keys, string expected)
     {
         Host.Type(typed);
         foreach (var chord in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -36,7 +36,7 @@ public class TextInputTests : EngineTest
     }
 
     [Fact]
-    public void A_drag_selects_the_letters_it_passes()
+    public void ADragSelectsTheLettersItPasses()
     {
         Host.Type("abcdef");
         Host.Drag(Middle - new Vector2(89, 0), Middle - new Vector2(61, 0));
@@ -46,7 +46,7 @@ public class TextInputTests : EngineTest
     }
 
     [Fact]
-    public void Keys_drive_no_action_until_the_typing_is_over()
+    public void KeysDriveNoActionUntilTheTypingIsOver()
     {
         Player.BindButton("Accept", Key.Enter);
         m_Input.Deselected += Hear("deselected");

@@ -24,14 +24,14 @@ public sealed class SplineTests : IDisposable
     [InlineData(0.5f, 103, 0)]
     [InlineData(1, 103, 9)]
     [InlineData(2, 103, 9)]
-    public void Each_curve_takes_an_equal_share_of_the_parameter(float t, float x, float y) =>
+    public void EachCurveTakesAnEqualShareOfTheParameter(float t, float x, float y) =>
         AssertAt(x, y, m_Spline.GetPoint(t));
 
     [Theory]
     [InlineData(ControlPointMode.Free, 5.97f, 0)]
     [InlineData(ControlPointMode.Aligned, 3, 2.97f)]
     [InlineData(ControlPointMode.Mirrored, 3, 1)]
-    public void A_moved_tangent_point_holds_the_other_as_the_mode_says(ControlPointMode mode, float x, float y)
+    public void AMovedTangentPointHoldsTheOtherAsTheModeSays(ControlPointMode mode, float x, float y)
     {
         m_Spline.SetControlPointMode(3, mode);
         m_Spline.SetControlPoint(2, new Vector3(3, -1, 0));
@@ -40,7 +40,7 @@ public sealed class SplineTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_stays_closed_and_smooth_when_its_junction_moves_and_when_it_grows()
+    public void ALoopStaysClosedAndSmoothWhenItsJunctionMovesAndWhenItGrows()
     {
         m_Spline.Loop = true;
         m_Spline.SetControlPoint(6, new Vector3(-2, 1, 0));

@@ -9,7 +9,7 @@ public sealed class DeveloperAidTests : IDisposable
     public void Dispose() => m_Host.Dispose();
 
     [Fact]
-    public void The_frame_rate_is_the_mean_of_the_last_five_seconds_and_is_coloured_by_it()
+    public void TheFrameRateIsTheMeanOfTheLastFiveSecondsAndIsColouredByIt()
     {
         var label = new SceneObject("Counter").With<Label>().With<FPSCounter>().Require<Label>();
 
@@ -25,7 +25,7 @@ public sealed class DeveloperAidTests : IDisposable
     }
 
     [Fact]
-    public void Each_ridge_of_the_map_is_drawn_as_one_mesh_with_its_lee_sides()
+    public void EachRidgeOfTheMapIsDrawnAsOneMeshWithItsLeeSides()
     {
         m_Host.StartGame().Step();
 
@@ -40,7 +40,7 @@ public sealed class DeveloperAidTests : IDisposable
     [InlineData(true, 4, true, false)]
     [InlineData(true, 2, false, false)]
     [InlineData(false, 2, true, false)]
-    public void Post_processing_needs_a_profile_the_tier_and_the_flag(bool hasProfile, int tier, bool isAllowed, bool isAdded)
+    public void PostProcessingNeedsAProfileTheTierAndTheFlag(bool hasProfile, int tier, bool isAllowed, bool isAdded)
     {
         var profile = hasProfile ? new PostProcessingProfile(new Vignette(Color.Black)) : null;
         var camera = new SceneObject("Camera").With<Camera>().With<PostStackBootstrapper>(stack =>

@@ -10,7 +10,7 @@ public sealed class AmbientEffectTests : IDisposable
     public void Dispose() => m_Host.Dispose();
 
     [Fact]
-    public void Lights_and_stars_dip_into_their_range_and_recover_again_and_again()
+    public void LightsAndStarsDipIntoTheirRangeAndRecoverAgainAndAgain()
     {
         var light = Scenes.FindComponent<LightAnimation>()!;
         AssertDips(Watch(light, "_AlphaMultiplier", seconds: 20), light.MinTargetAlpha, light.MaxTargetAlpha);
@@ -30,7 +30,7 @@ public sealed class AmbientEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_tiled_animation_wraps_without_losing_time()
+    public void ATiledAnimationWrapsWithoutLosingTime()
     {
         var flow = Scenes.FindComponent<TiledAnimation>()!;
         flow.m_SpeedMultiplier = 1;

@@ -9,7 +9,7 @@ public class BlurTests
     private static (bool Enabled, float Alpha, bool IsBusy) State => (Blur.ImageRef.Enabled, Blur.ImageRef.Alpha, Blur.IsBusy);
 
     [Fact]
-    public void Only_SetVisible_completes_the_fade_that_it_interrupts()
+    public void OnlySetVisibleCompletesTheFadeThatItInterrupts()
     {
         using var host = MapView.Open();
         List<string> finished = [];
@@ -36,7 +36,7 @@ public class BlurTests
     }
 
     [Fact]
-    public void Behind_a_board_each_pass_reads_what_the_last_one_drew_even_as_the_window_turns()
+    public void BehindABoardEachPassReadsWhatTheLastOneDrewEvenAsTheWindowTurns()
     {
         using var host = new HeadlessHost().StartOnLevel(1);
         host.Resize(720, 1280);
@@ -54,7 +54,7 @@ public class BlurTests
     }
 
     [Fact]
-    public void On_the_map_nothing_is_blurred()
+    public void OnTheMapNothingIsBlurred()
     {
         using var host = MapView.Open();
 

@@ -18,7 +18,7 @@ public sealed class ParticleTests : IDisposable
     [InlineData(1, 4, 24, 1.732f)]
     [InlineData(0, 0, 4, 1)]
     [InlineData(0, 4, 4, 1)]
-    public void Births_and_ageing_follow_the_scroll_by_their_weight(float weight, float unitsPerFrame, int born, float ageing)
+    public void BirthsAndAgeingFollowTheScrollByTheirWeight(float weight, float unitsPerFrame, int born, float ageing)
     {
         var store = Add(area => (area.MovementBasedPPS, area.MovementBasedLife) = (weight, weight)).BaseComponent.EmbeddedIn;
         var content = Game.Instance.Biomes.GetComponentInChildren<ScrollView>()!.Content;
@@ -35,7 +35,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void A_full_store_takes_no_births_and_the_survivors_of_a_death_keep_their_order_and_values()
+    public void AFullStoreTakesNoBirthsAndTheSurvivorsOfADeathKeepTheirOrderAndValues()
     {
         var store = Add(area => (area.MaxParticles, area.SimulatedTime, area.InitialSpeedRand) = (4, 0.2f, 1))
             .BaseComponent.EmbeddedIn;
@@ -52,7 +52,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void Out_of_view_particles_stand_still_and_are_not_drawn_even_after_the_map_was_hidden()
+    public void OutOfViewParticlesStandStillAndAreNotDrawnEvenAfterTheMapWasHidden()
     {
         var area = Add(area => (area.MovementBasedPPS, area.MovementBasedLife, area.InitialSpeed) = (0, 0, 1));
         var store = area.BaseComponent.EmbeddedIn;
@@ -75,7 +75,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void A_steered_particle_leaves_its_vent_and_bends_the_short_way_round()
+    public void ASteeredParticleLeavesItsVentAndBendsTheShortWayRound()
     {
         var area = Add(
             area =>
@@ -96,7 +96,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void Birth_points_need_a_storage_and_a_simulation_measures_what_is_born_at_them()
+    public void BirthPointsNeedAStorageAndASimulationMeasuresWhatIsBornAtThem()
     {
         var area = Add(area => (area.MovementBasedPPS, area.MovementBasedLife) = (0, 0));
         Vector2[] halfWayToACorner = [new(3, 3)];
@@ -113,7 +113,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void The_maps_own_particles_are_about_at_rest_and_multiply_when_it_scrolls()
+    public void TheMapsOwnParticlesAreAboutAtRestAndMultiplyWhenItScrolls()
     {
         m_Host.RunFor(15);
         var atRest = InView();

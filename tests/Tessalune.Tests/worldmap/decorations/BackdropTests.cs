@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.Tests;
 public class BackdropTests
 {
     [Fact]
-    public void Something_in_every_biome_answers_a_click_once_and_comes_back_to_rest()
+    public void SomethingInEveryBiomeAnswersAClickOnceAndComesBackToRest()
     {
         using var host = MapView.Open();
         (string Toy, string[] Sounds)[] toys =
@@ -43,7 +43,7 @@ public class BackdropTests
     }
 
     [Fact]
-    public void Drifting_rows_keep_their_spacing_and_their_line_and_come_round_again()
+    public void DriftingRowsKeepTheirSpacingAndTheirLineAndComeRoundAgain()
     {
         using var host = MapView.Open();
         var rows = Scenes.FindComponents<TilledBackgroundObject>().ToList();
@@ -66,7 +66,7 @@ public class BackdropTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
-    public void Every_stretch_stays_within_its_share_of_draw_calls_and_fill(int width, int height)
+    public void EveryStretchStaysWithinItsShareOfDrawCallsAndFill(int width, int height)
     {
         using var host = MapView.Open(width, height);
         for (var y = 0; y <= MapFrame.Height; y += 5)

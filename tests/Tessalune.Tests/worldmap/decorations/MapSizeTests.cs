@@ -3,7 +3,7 @@ namespace Varnel.Tessalune.Tests;
 public class MapSizeTests
 {
     [Fact]
-    public void The_canvas_follows_every_change_of_the_screen_and_the_map_keeps_its_place()
+    public void TheCanvasFollowsEveryChangeOfTheScreenAndTheMapKeepsItsPlace()
     {
         using var host = MapView.Open();
         host.LookAt(80);
