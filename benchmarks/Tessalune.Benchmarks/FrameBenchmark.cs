@@ -19,15 +19,15 @@ internal static class FrameBenchmark
             report.Check("99th percentile", frames.Percentile(99, frame => frame.Milliseconds), 2, "ms");
             report.Check("most draw calls", frames.Max(frame => frame.DrawCalls), 40, "");
 
-            const string Allocation = "allocation in the median frame";
+            const string allocation = "allocation in the median frame";
             var bytes = frames.Median(frame => frame.Bytes);
             if (scenario.AllocatesNothing)
             {
-                report.Check(Allocation, bytes, 0, "bytes");
+                report.Check(allocation, bytes, 0, "bytes");
             }
             else
             {
-                Report.Note(Allocation, bytes, "bytes");
+                Report.Note(allocation, bytes, "bytes");
             }
         }
     }

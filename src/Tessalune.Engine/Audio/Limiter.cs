@@ -25,8 +25,8 @@ internal sealed class Limiter
 
     private static float Round(float sample)
     {
-        const float Knee = Ceiling - Threshold;
+        const float knee = Ceiling - Threshold;
         float excess = Math.Abs(sample) - Threshold;
-        return excess <= 0 ? sample : MathF.CopySign(Threshold + Knee * MathF.Tanh(excess / Knee), sample);
+        return excess <= 0 ? sample : MathF.CopySign(Threshold + knee * MathF.Tanh(excess / knee), sample);
     }
 }

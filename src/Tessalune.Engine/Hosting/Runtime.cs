@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Varnel.Engine;
 
 /// <summary>
@@ -6,7 +8,9 @@ namespace Varnel.Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    // t_ marks a field that each thread holds for itself.
     [ThreadStatic]
+    [SuppressMessage("Style", "IDE1006", Justification = "A thread's own field")]
     private static Runtime? t_Current;
 
     private readonly FrameBuilder m_FrameBuilder = new();

@@ -62,14 +62,14 @@ internal static class Reverb
     /// <summary>An all-pass filter: smears each attack without colouring it.</summary>
     private static void Diffuse(Span<float> samples, int length)
     {
-        const float Feedback = 0.65f;
+        const float feedback = 0.65f;
         var delay = new float[length];
         var at = 0;
         foreach (ref var sample in samples)
         {
             var delayed = delay[at];
-            delay[at] = sample + Feedback * delayed + Line.Floor;
-            sample = delayed - Feedback * delay[at];
+            delay[at] = sample + feedback * delayed + Line.Floor;
+            sample = delayed - feedback * delay[at];
             at = at + 1 == length ? 0 : at + 1;
         }
     }

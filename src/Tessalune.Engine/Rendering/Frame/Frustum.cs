@@ -10,12 +10,12 @@ internal readonly struct Frustum(Camera camera)
     {
         get
         {
-            const float Near = Camera.NearDistance, Far = Camera.FarDistance;
+            const float near = Camera.NearDistance, far = Camera.FarDistance;
             return m_View * new Matrix4x4(
                 1 / m_Slope.X, 0, 0, 0,
                 0, 1 / m_Slope.Y, 0, 0,
-                0, 0, (Far + Near) / (Far - Near), 1,
-                0, 0, -2 * Far * Near / (Far - Near), 0);
+                0, 0, (far + near) / (far - near), 1,
+                0, 0, -2 * far * near / (far - near), 0);
         }
     }
 

@@ -89,8 +89,8 @@ internal sealed partial class BarReader(bool canGlide)
 
         var accidental = text[1] switch { '#' => 1, 'b' => -1, _ => 0 };
         var semitones = "C D EF G A B".IndexOf(text[0]) + accidental + 12 * (text[^1] - '0');
-        const int A4 = 57;
-        return 440 * Math.Pow(2, (semitones - A4) / 12.0);
+        const int a4 = 57;
+        return 440 * Math.Pow(2, (semitones - a4) / 12.0);
     }
 
     [GeneratedRegex("^[A-G][#b]?[1-8]$")]
