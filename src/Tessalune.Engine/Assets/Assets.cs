@@ -24,6 +24,11 @@ public static class Assets
     /// <summary>Names an asset made in code, such as a template.</summary>
     public static void Add(string name, object asset) => Runtime.Current.Assets[name] = asset;
 
+    /// <summary>The names of the assets of a kind whose names begin with the prefix, in no particular order.</summary>
+    public static IEnumerable<string> NamesOf<T>(string prefix) where T : class =>
+        Runtime.Current.Assets.Where(asset => asset.Value is T && asset.Key.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(asset => asset.Key);
+
     public static T? Find<T>(string name) where T : class => Runtime.Current.Assets.GetValueOrDefault(name) as T;
 
     public static T Get<T>(string name) where T : class =>

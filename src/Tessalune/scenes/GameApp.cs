@@ -1,3 +1,5 @@
+using Varnel.Tessalune.Stage.Check;
+
 namespace Varnel.Tessalune.Stage;
 
 /// <summary>The way into the game.</summary>
@@ -11,7 +13,14 @@ public static class GameApp
     {
         InputBindings.Bind();
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        Scenes.Register(MainScene.Name, () => extend(MainScene.Build(options)));
+        Scenes.Register(MainScene.Name, () =>
+        {
+            extend(MainScene.Build(options));
+            if (options.DebugMode)
+            {
+                SceneCheck.Verify();
+            }
+        });
         Scenes.Load(LoadingScene.Name);
     }
 }

@@ -41,10 +41,10 @@ internal static class PathPage
         var (content, buttons) = (path.Child(MapFiles.NameOf(portrait)), new MapButtons(new ButtonLooks(), layout.ButtonScale));
         buttons.Tutorial(content.Child("Tutorial").At(MapFiles.Point(layout.Tutorial)))
             .Previewed(MapButtonStatus.Completed);
+        var counts = BuiltInLevels.Mounted;
         foreach (var (id, place) in layout.Levels.Index())
         {
-            var biome = TotemManager.IDToEBiomeType(id / PathBuilder.LevelsPerBiome);
-            buttons.MainLevel(content.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, biome)
+            buttons.MainLevel(content.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, counts.BiomeOf(id))
                 .Previewed(MapButtonStatus.Completed);
         }
 

@@ -5,21 +5,19 @@ namespace Varnel.Tessalune.Stage;
 /// <summary>The level service, with the catalogue of built-in levels and the player's progress.</summary>
 internal static class LevelsBuilder
 {
-    private const int MainLevels = 60;
-    private const int AdditionalLevels = 15;
-
     public static void Build(SceneObject root, GameOptions options)
     {
         var levels = root.AddComponent<LevelManager>();
+        var counts = BuiltInLevels.Mounted;
         levels.Progress = root.AddComponent<ProgressController>();
         levels.Storage = root.AddComponent<LevelStorage>(storage =>
         {
             storage.TutorialLevelsAsset = Entry("tutorial");
-            storage.LevelsAssets = Entries("main", MainLevels);
-            storage.AdditionalLevelsAssets = Entries("extra", AdditionalLevels);
+            storage.LevelsAssets = Entries("main", counts.Main);
+            storage.AdditionalLevelsAssets = Entries("extra", counts.Extra);
 
-            // The twelfth level of each biome. The last totem has no level: it waits for the other four.
-            storage.TotemConditions = [11, 26, 41, 56];
+            // The last totem has no level: it waits for the other four.
+            storage.TotemConditions = counts.TotemConditions;
         });
         if (options.SavesLevelsLocally)
         {
@@ -32,7 +30,8 @@ internal static class LevelsBuilder
     }
 
     private static List<LevelInfo> Entries(string folder, int count) =>
-        [.. Enumerable.Range(1, count).Select(number => Entry($"{folder}/{number:00}"))];
+        [.. Enumerable.Range(1, count).Select(number => Entry(BuiltInLevels.Name(folder, number)))];
 
-    private static LevelInfo Entry(string name) => new() { Name = name, TextResource = Assets.Text("levels/" + name) };
+    private static LevelInfo Entry(string name) =>
+        new() { Name = name, TextResource = Assets.Text(BuiltInLevels.Asset(name)) };
 }

@@ -5,8 +5,6 @@ namespace Varnel.Tessalune.Stage;
 /// <summary>Everything on the map that can be chosen: both paths, the totems, the cursor and the after-level panel.</summary>
 internal static class PathBuilder
 {
-    public const int LevelsPerBiome = 15;
-
     // An upright screen shows the map at little over half the size.
     private const float PortraitDotScale = 1.4f;
 
@@ -65,10 +63,10 @@ internal static class PathBuilder
         }
 
         var levels = content.Child("Levels");
+        var counts = BuiltInLevels.Mounted;
         foreach (var (id, place) in layout.Levels.Index())
         {
-            var biome = TotemManager.IDToEBiomeType(id / LevelsPerBiome);
-            buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, biome);
+            buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, counts.BiomeOf(id));
         }
 
         // The controller finds the tutorial button by its name.
@@ -89,9 +87,10 @@ internal static class PathBuilder
         var content = mapSpace.Child($"FocusPoints{path.PathContent.Name}");
         Add(FocusPointName.ScrollStart, 0);
         Add(FocusPointName.WaterBiomeStart, 0, isBorder: true);
-        for (var biome = 1; biome < 4; biome++)
+        var perBiome = BuiltInLevels.Mounted.PerBiome;
+        for (var biome = 1; biome < BuiltInLevels.PathBiomes; biome++)
         {
-            var first = path.ChooseLevelsContent.Transform.Children[biome * LevelsPerBiome];
+            var first = path.ChooseLevelsContent.Transform.Children[biome * perBiome];
             Add(FocusPointName.WaterBiomeStart + biome, first.LocalPosition.Y - belowFirstLevel, isBorder: true);
         }
 

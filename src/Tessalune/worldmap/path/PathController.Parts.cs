@@ -6,6 +6,8 @@ public sealed partial class PathController
     internal SceneObject m_PortraitPathContent = null!;
     internal SceneObject m_PortraitPathPointsContent = null!;
     internal SceneObject m_PortraitChooseLevelsContent = null!;
+    // Found by their objects' names when the controller wakes.
+    [NotWired]
     internal ChooseLevelButton m_PortraitTutorialButton = null!;
     internal CreditsButton m_PortraitCreditsButton = null!;
     internal Transform m_LowestHelperLinePortrait = null!;
@@ -14,6 +16,7 @@ public sealed partial class PathController
     internal SceneObject m_LandscapePathContent = null!;
     internal SceneObject m_LandscapePathPointsContent = null!;
     internal SceneObject m_LandscapeChooseLevelsContent = null!;
+    [NotWired]
     internal ChooseLevelButton m_LandscapeTutorialButton = null!;
     internal CreditsButton m_LandscapeCreditsButton = null!;
     internal Transform m_LowestHelperLineLandscape = null!;

@@ -11,8 +11,15 @@ internal sealed partial class MapFiles : JsonSerializerContext
 {
     public static TotemLayout[] Totems() => JsonSerializer.Deserialize(TextOf("totems"), Default.TotemLayoutArray)!;
 
-    public static PathLayout Path(bool portrait) =>
-        JsonSerializer.Deserialize(TextOf($"path-{NameOf(portrait)}"), Default.PathLayout)!;
+    /// <exception cref="InvalidDataException">The path has not one place for each main level.</exception>
+    public static PathLayout Path(bool portrait)
+    {
+        var name = $"path-{NameOf(portrait)}";
+        var layout = JsonSerializer.Deserialize(TextOf(name), Default.PathLayout)!;
+        var levels = BuiltInLevels.Mounted.Main;
+        return layout.Levels.Length == levels ? layout : throw new InvalidDataException(
+            $"map/{name}.json has places for {layout.Levels.Length} level buttons, but levels/main has {levels} levels.");
+    }
 
     public static DotsLayout Dots(bool portrait) =>
         JsonSerializer.Deserialize(TextOf($"dots-{NameOf(portrait)}"), Default.DotsLayout)!;

@@ -1,0 +1,50 @@
+using Varnel.Tessalune.Audio;
+using Varnel.Tessalune.Level;
+using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.PlaygroundService;
+using Varnel.Tessalune.Stage;
+using Varnel.Tessalune.Stage.Check;
+
+namespace Varnel.Tessalune.Tests.Foundation;
+
+public class SceneCheckTests
+{
+    public static TheoryData<string, Action> Flaws => new()
+    {
+        { "PlaygroundController.m_Epilog is not set", () => Find<PlaygroundController>().m_Epilog = null! },
+        { "The portrait path's button Level7 opens Default level 70, not 6", () => Portrait(6).LevelId = 70 },
+        { "The landscape path has 60 buttons for the 61 Default levels", () => Find<LevelStorage>().LevelsAssets.Add(new()) },
+        { "The level main/05 does not read as a board", () => Find<LevelStorage>().LevelsAssets[4] = new() { Name = "main/05", TextResource = new("05", "{") } },
+        { "The level file levels/main/62 is in no catalogue", () => Assets.Add("levels/main/62", new TextResource("62", "{}")) },
+        { "The effect SFX026_Bell has no takes", () => Find<AudioManager>().Config[ESoundName.SFX026_Bell].Clear() },
+    };
+
+    [Fact]
+    public void TheMainSceneHasEveryReferenceAndMatchesTheContent()
+    {
+        using var host = new HeadlessHost();
+        List<string>? problems = null;
+
+        GameApp.Start(new GameOptions(), _ => problems = SceneCheck.Problems());
+        host.RunUntil(() => problems is not null);
+
+        Assert.True(problems!.Count == 0, string.Join('\n', problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Flaws))]
+    public void ADebugGameNamesWhatIsMissingAtStart(string named, Action flaw)
+    {
+        using var host = new HeadlessHost();
+
+        GameApp.Start(new GameOptions { DebugMode = true }, _ => flaw());
+        var failure = Assert.Throws<InvalidOperationException>(() => host.RunUntil(() => Scenes.CurrentName == MainScene.Name));
+
+        Assert.Contains(named, failure.Message, StringComparison.Ordinal);
+    }
+
+    private static T Find<T>() where T : Component => Scenes.FindComponent<T>(includeInactive: true)!;
+
+    private static ChooseLevelButton Portrait(int index) =>
+        Find<PathController>().m_PortraitChooseLevelsContent.GetComponentsInChildren<ChooseLevelButton>(includeInactive: true)[index];
+}
