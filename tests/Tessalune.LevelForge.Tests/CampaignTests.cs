@@ -19,7 +19,7 @@ public sealed class CampaignTests
     [InlineData(3, Elements.Hidden, Elements.Locked | Elements.Linked | Elements.Hidden, 40)]
     public void ABiomeOpensGentlyWithItsElementAndClimbs(int biome, Elements own, Elements known, int mostFields)
     {
-        var levels = ShippedLevel.Main.Chunk(15).ElementAt(biome);
+        var levels = ShippedLevel.Main.Chunk(ShippedLevel.PerBiome).ElementAt(biome);
         var extras = ShippedLevel.Extra.Chunk(3).ElementAt(biome);
         var fieldsByThirds = levels.Chunk(5).Select(third => third.Sum(level => level.Fields.Length)).ToList();
 
@@ -41,7 +41,7 @@ public sealed class CampaignTests
         Assert.All(walkthroughs[..10], each => Assert.Equal(Grade.ForcedLines, each.Grade));
         Assert.DoesNotContain(walkthroughs, each => each.Grade == Grade.Supposition || each.Steps.Any(step => step.Depth > 2));
         Assert.InRange(walkthroughs.Count(each => each.Grade == Grade.CrossingCandidates), 20, 60);
-        Assert.InRange(walkthroughs[45..].Count(each => each.Grade == Grade.CrossingCandidates), 8, 15);
+        Assert.InRange(walkthroughs[^ShippedLevel.PerBiome..].Count(each => each.Grade == Grade.CrossingCandidates), 8, 15);
     }
 
     [Fact]

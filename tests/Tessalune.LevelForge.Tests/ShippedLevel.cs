@@ -24,9 +24,12 @@ internal sealed class ShippedLevel
         Lines = Array.ConvertAll(Hints, Trace);
     }
 
-    public static ShippedLevel[] Main { get; } = Numbered("main", 60);
+    public static ShippedLevel[] Main { get; } = Numbered("main");
 
-    public static ShippedLevel[] Extra { get; } = Numbered("extra", 15);
+    public static ShippedLevel[] Extra { get; } = Numbered("extra");
+
+    /// <summary>The path's four biomes share the main levels evenly.</summary>
+    public static int PerBiome => Main.Length / 4;
 
     public static ShippedLevel[] Campaign { get; } = [.. Main, .. Extra];
 
@@ -52,8 +55,9 @@ internal sealed class ShippedLevel
 
     public override string ToString() => Name;
 
-    private static ShippedLevel[] Numbered(string folder, int count) =>
-        [.. Enumerable.Range(1, count).Select(number => new ShippedLevel($"{folder}/{number:00}"))];
+    private static ShippedLevel[] Numbered(string folder) =>
+        [.. Enumerable.Range(1, Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "levels", folder), "*.json").Length)
+            .Select(number => new ShippedLevel($"{folder}/{number:00}"))];
 
     private static Cell CellOf(JsonNode json) => new((int)json["IdX"]!, (int)json["IdY"]!);
 

@@ -1,12 +1,16 @@
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Stage;
 
 namespace Varnel.Tessalune.Playtest;
 
 /// <summary>Progress records to start a game from.</summary>
 public static class Saves
 {
-    public const int MainLevels = 60;
+    /// <summary>The built-in levels, counted in the game's content as the game counts them.</summary>
+    public static BuiltInLevels Levels { get; } = Count();
+
+    public static int MainLevels => Levels.Main;
 
     private const int FirstMainLevelId = 1001;
     private const int FirstAdditionalLevelId = 2001;
@@ -26,6 +30,13 @@ public static class Saves
         }
 
         return progress;
+    }
+
+    private static BuiltInLevels Count()
+    {
+        var archive = Path.Combine(AppContext.BaseDirectory, "Content", "mainscene.archive");
+        var names = ContentArchive.Open("mainscene", File.ReadAllBytes(archive)).Assets;
+        return BuiltInLevels.Of(name => names.ContainsKey(BuiltInLevels.Asset(name)));
     }
 
     /// <summary>Adds the first few totems as opened, and the first few of their levels as won.</summary>

@@ -6,10 +6,10 @@ public sealed class FrameBudgetTests
     [Fact]
     public void TheMapAndTheLargestBoardMakeNoGarbageAndFewDrawCalls()
     {
-        using var host = new HeadlessHost().StartOnMap(Saves.After(59)).SettleOnMap();
+        using var host = new HeadlessHost().StartOnMap(Saves.After(Saves.MainLevels - 1)).SettleOnMap();
         AssertWithinBudget(host);
 
-        host.OpenLevel(MapPlay.MainLevel(60));
+        host.OpenLevel(MapPlay.MainLevel(Saves.MainLevels));
         AssertWithinBudget(host);
     }
 

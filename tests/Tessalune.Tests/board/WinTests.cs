@@ -185,7 +185,7 @@ public sealed class WinTests : BoardTest
         Host.RunFor(1);
         var storage = Game.Instance.LevelManager.Storage;
         List<Arrangement?> levels = [.. storage.Levels, .. storage.AdditionalLevels];
-        Assert.Equal(75, levels.Count);
+        Assert.Equal(Saves.Levels.Main + Saves.Levels.Extra, levels.Count);
 
         foreach (var level in levels)
         {

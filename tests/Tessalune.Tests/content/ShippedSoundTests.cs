@@ -1,3 +1,5 @@
+using Varnel.Tessalune.Audio;
+
 namespace Varnel.Tessalune.Tests;
 
 /// <summary>The built clips, heard through the mixer.</summary>
@@ -15,7 +17,7 @@ public class ShippedSoundTests
     {
         var takes = s_Clips.Values.Where(clip => !clip.Name.StartsWith(Music, StringComparison.Ordinal)).ToArray();
 
-        Assert.Equal(29, takes.Count(take => take.Name.EndsWith("/1", StringComparison.Ordinal)));
+        Assert.Equal(Enum.GetValues<ESoundName>().Length - 1, takes.Count(take => take.Name.EndsWith("/1", StringComparison.Ordinal)));
         Assert.All(takes, take =>
         {
             var mixer = new AudioMixer();

@@ -12,7 +12,7 @@ public sealed class LeakTests(ITestOutputHelper output)
     [Fact]
     public void OpeningAndLeavingLevelsLeavesNothingBehind()
     {
-        using var host = new HeadlessHost().StartOnMap(Saves.After(60).WithTotems(opened: 5, levelsWon: 15)).SettleOnMap();
+        using var host = new HeadlessHost().StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5, levelsWon: Saves.Levels.Extra)).SettleOnMap();
 
         // The first round fills the pools and sets the other orientation's path up.
         var first = Round(host);

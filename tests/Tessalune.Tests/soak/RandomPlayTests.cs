@@ -13,11 +13,11 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     [
         () => new TotalProgress(),
         () => Saves.After(11),
-        () => Saves.After(59),
-        () => Saves.After(60).WithTotems(opened: 4, levelsWon: 11),
+        () => Saves.After(Saves.MainLevels - 1),
+        () => Saves.After(Saves.MainLevels).WithTotems(opened: 4, levelsWon: 11),
         () => Saves.After(26),
         () => Saves.After(44).WithTotems(opened: 2, levelsWon: 2),
-        () => Saves.After(60).WithTotems(opened: 5, levelsWon: 15),
+        () => Saves.After(Saves.MainLevels).WithTotems(opened: 5, levelsWon: Saves.Levels.Extra),
     ];
 
     [Fact]

@@ -71,11 +71,11 @@ public sealed class CursorTests : IDisposable
     [Fact]
     public void ALevelOpenedDuringAJumpKeepsTheCursor()
     {
-        m_Host.StartOnMap(Saves.After(59)).SettleOnMap().Press(GamepadButton.LeftShoulder);
+        m_Host.StartOnMap(Saves.After(Saves.MainLevels - 1)).SettleOnMap().Press(GamepadButton.LeftShoulder);
         m_Host.RunFor(0.3);
         m_Host.Press(GamepadButton.South);
         m_Host.WaitForBoard();
-        Assert.Equal(MainLevel(60), Selected);
+        Assert.Equal(MainLevel(Saves.MainLevels), Selected);
     }
 
     [Fact]

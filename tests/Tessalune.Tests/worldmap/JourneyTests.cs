@@ -25,10 +25,10 @@ public sealed class JourneyTests : IDisposable
         for (var number = 1; number <= Saves.MainLevels; number++)
         {
             PlayMainLevel(number);
-            if (number % 15 == 12)
+            if (Saves.Levels.TotemConditions.IndexOf(number - 1) is var totem and >= 0)
             {
                 LeavePanel();
-                CompleteTotem(number / 15);
+                CompleteTotem(totem);
             }
             else if (number % 11 == 0)
             {

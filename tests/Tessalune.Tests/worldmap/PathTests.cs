@@ -110,7 +110,7 @@ public sealed class PathTests : IDisposable
 
         m_Host.TurnScreen();
         Assert.NotEqual(portraitButton, MainLevel(29));
-        Assert.Equal((61, 60), (MapPath.ChooseLevelButtons.Count, MapPath.DefaultLevelButtons.Count));
+        Assert.Equal((Saves.MainLevels + 1, Saves.MainLevels), (MapPath.ChooseLevelButtons.Count, MapPath.DefaultLevelButtons.Count));
         Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available), (MainLevel(31).Status, MainLevel(32).Status));
         Assert.True(MainLevel(29) is { IsFavorite: true, IsSelected: true, Interactable: true });
         Assert.Equal(altitude, Altitude, 0.01f);
@@ -174,7 +174,7 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void TheCreditsButtonAppearsOnceEarnedAndSurvivesATurn()
     {
-        m_Host.StartOnMap(Saves.After(59)).SettleOnMap().ClickOn(MapPath.CurrentCreditsButton);
+        m_Host.StartOnMap(Saves.After(Saves.MainLevels - 1)).SettleOnMap().ClickOn(MapPath.CurrentCreditsButton);
         m_Host.RunFor(1);
         Assert.Equal(EView.BiomeView, Playthrough.View);
 
@@ -185,6 +185,6 @@ public sealed class PathTests : IDisposable
         Assert.Equal(EView.Credits, Playthrough.View);
         m_Host.RunUntil(() => Playthrough.IsMapReady, limitSeconds: 120);
         Assert.False(MapPath.CurrentCreditsButton.IsClicked);
-        Assert.Equal(MapButtonStatus.Available, MainLevel(60).Status);
+        Assert.Equal(MapButtonStatus.Available, MainLevel(Saves.MainLevels).Status);
     }
 }

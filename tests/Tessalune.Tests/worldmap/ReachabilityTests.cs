@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.UI.View;
 using static Varnel.Tessalune.Playtest.MapPlay;
 
@@ -51,7 +52,7 @@ public sealed class ReachabilityTests
     {
         for (var id = 0; id < 5; id++)
         {
-            var save = id < 4 ? Saves.After((15 * id) + 12) : Saves.After(60).WithTotems(opened: 4, levelsWon: 12);
+            var save = id < BuiltInLevels.PathBiomes ? Saves.After(Saves.Levels.TotemConditions[id] + 1) : Saves.After(Saves.MainLevels).WithTotems(opened: 4, levelsWon: 12);
             using var host = new HeadlessHost(width, height).StartOnMap(save).SettleOnMap();
             var totem = Totems[id];
             host.DragTo(totem.TargetButton!);
@@ -70,5 +71,5 @@ public sealed class ReachabilityTests
         }
     }
 
-    private static TotalProgress AllOpen() => Saves.After(60).WithTotems(opened: 5);
+    private static TotalProgress AllOpen() => Saves.After(Saves.MainLevels).WithTotems(opened: 5);
 }

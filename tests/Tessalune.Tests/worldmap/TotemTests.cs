@@ -94,7 +94,7 @@ public sealed class TotemTests : IDisposable
     [Fact]
     public void TheLastTotemNeedsTheOtherFourComplete()
     {
-        m_Host.StartOnMap(Saves.After(60).WithTotems(opened: 4, levelsWon: 11)).SettleOnMap();
+        m_Host.StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 4, levelsWon: 11)).SettleOnMap();
         Assert.Equal([3, 3, 3, 2, 0], Statuses.Select(status => (int)status));
 
         m_Host.DragTo(Totems[3].Levels[2]);

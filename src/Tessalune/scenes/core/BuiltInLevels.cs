@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.Stage;
 /// How many built-in levels there are: as many as the content has files levels/main/01, 02 and on, and likewise under
 /// levels/extra. Their number is written nowhere else; the biomes of the path share the main levels evenly.
 /// </summary>
-internal sealed record BuiltInLevels(int Main, int Extra)
+public sealed record BuiltInLevels(int Main, int Extra)
 {
     /// <summary>The biomes that the path climbs through. The last biome holds only its totem.</summary>
     public const int PathBiomes = 4;

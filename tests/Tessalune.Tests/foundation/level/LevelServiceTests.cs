@@ -11,14 +11,14 @@ public class LevelServiceTests
     {
         using var host = new HeadlessHost().StartGame();
         ELevelSource[] sources = [ELevelSource.Tutorial, ELevelSource.Default, ELevelSource.Additional];
-        Assert.Equal(76, sources.SelectMany(Levels.Storage.GetArrangements).Select(level => level!.ID).Distinct().Count());
+        Assert.Equal(Saves.Levels.Main + Saves.Levels.Extra + 1, sources.SelectMany(Levels.Storage.GetArrangements).Select(level => level!.ID).Distinct().Count());
         var third = Levels.GetLevel(ELevelSource.Default, 2)!.ID;
 
         Levels.Storage.LevelsAssets[1] = new LevelInfo { TextResource = new TextResource("broken", "{") };
         Levels.Storage.RefreshLevels();
 
         Assert.Equal(
-            [null, null, third, null], new[] { -1, 1, 2, 60 }.Select(id => Levels.GetLevel(ELevelSource.Default, id)?.ID));
+            [null, null, third, null], new[] { -1, 1, 2, Saves.MainLevels }.Select(id => Levels.GetLevel(ELevelSource.Default, id)?.ID));
         Assert.Empty(Levels.Storage.GetArrangements(ELevelSource.Default | ELevelSource.Additional));
         Assert.StartsWith("Not defined source: ", Assert.Single(host.Warnings));
     }

@@ -7,25 +7,30 @@ namespace Varnel.Tessalune.Tests.Foundation;
 /// <summary>Whatever the reader accepts, the board and the creator must be able to show.</summary>
 public class OddLevelTests
 {
+    // Odd, but within what a board may hold: the far edges of the grid, the highest answer, hidden and linked fields.
     private static readonly string[] s_OddLevels =
     [
         "{}",
         """{"HintsContainers":[{"HintsData":[{"Direction":1,"IsActive":true}]}]}""",
-        """{"Fields":[{"IdX":2147483647,"IdY":-2147483648},{"IdX":-2147483648,"IdY":-2147483648,"TargetValue":1}]}""",
-        """{"Fields":[{"TargetValue":-7,"IsLocked":true,"DependentId":-1},""" +
-            """{"IdX":1,"TargetValue":2147483647,"DependentId":99}]}""",
-        """{"Fields":[{"TargetValue":99,"isUnknown":true,"DependentId":1},""" +
-            """{"IdX":1,"TargetValue":-2147483648,"DependentId":1}]}""",
+        """{"Fields":[{"IdX":65536,"IdY":-65536},{"IdX":-65536,"IdY":-65536,"TargetValue":1}]}""",
+        """{"Fields":[{"TargetValue":7,"IsLocked":true,"DependentId":0},""" +
+            """{"IdX":1,"TargetValue":7,"DependentId":99}]}""",
+        """{"Fields":[{"TargetValue":7,"isUnknown":true,"DependentId":1},""" +
+            """{"IdX":1,"TargetValue":0,"DependentId":1}]}""",
     ];
 
-    private static IEnumerable<Arrangement> Boards => s_OddLevels
-        .Concat(Mutator.Variants(Assets.Text("levels/main/46").Text, 50))
-        .Select(text =>
+    /// <summary>The odd levels, every one of which must be read, and those damaged copies that are.</summary>
+    private static List<Arrangement> Boards
+    {
+        get
         {
-            Game.Instance.LevelManager.DeserializeLevel(out Arrangement? board, text);
-            return board;
-        })
-        .OfType<Arrangement>();
+            var odd = s_OddLevels.Select(Read).ToList();
+            var damaged = Mutator.Variants(Assets.Text("levels/main/46").Text, 50).Select(Read).OfType<Arrangement>().ToList();
+            Assert.All(odd, Assert.NotNull);
+            Assert.NotEmpty(damaged);
+            return [.. odd.OfType<Arrangement>(), .. damaged];
+        }
+    }
 
     [Fact]
     public void TheyCanBeOpenedTappedAndLeft()
@@ -64,5 +69,11 @@ public class OddLevelTests
         }
 
         Assert.Equal(EView.Creator, Playthrough.View);
+    }
+
+    private static Arrangement? Read(string text)
+    {
+        Game.Instance.LevelManager.DeserializeLevel(out Arrangement? board, text);
+        return board;
     }
 }

@@ -1,5 +1,6 @@
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Stage;
 
 namespace Varnel.Tessalune.Tests.Foundation;
 
@@ -74,8 +75,9 @@ public class ProgressControllerTests
         Assert.Equal([Button(0)], Progress.GetNextLevelButtons(0, ELevelSource.Tutorial));
         Assert.Equal([Button(3)], Progress.GetNextLevelButtons(2, ELevelSource.Default));
         Assert.Equal([Button(7), Button(5)], Progress.GetNextLevelButtons(3, ELevelSource.Default));
-        Assert.Empty(Progress.GetNextLevelButtons(59, ELevelSource.Default));
-        Assert.Equal([14, 29, 44], Enumerable.Range(0, 58).Where(index =>
+        Assert.Empty(Progress.GetNextLevelButtons(Saves.MainLevels - 1, ELevelSource.Default));
+        var biomeEnds = Enumerable.Range(1, BuiltInLevels.PathBiomes - 1).Select(biome => (biome * Saves.Levels.PerBiome) - 1);
+        Assert.Equal(biomeEnds, Enumerable.Range(0, Saves.MainLevels - 2).Where(index =>
         {
             Progress.CurrentButton = Button(index);
             return Progress.HasNextLevelDifferentBiome();
