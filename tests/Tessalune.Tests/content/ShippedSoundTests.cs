@@ -17,7 +17,8 @@ public class ShippedSoundTests
     {
         var takes = s_Clips.Values.Where(clip => !clip.Name.StartsWith(Music, StringComparison.Ordinal)).ToArray();
 
-        Assert.Equal(Enum.GetValues<ESoundName>().Length - 1, takes.Count(take => take.Name.EndsWith("/1", StringComparison.Ordinal)));
+        var effects = Enum.GetValues<ESoundName>().Length - 1;
+        Assert.Equal(effects, takes.Count(take => take.Name.EndsWith("/1", StringComparison.Ordinal)));
         Assert.All(takes, take =>
         {
             var mixer = new AudioMixer();

@@ -132,7 +132,8 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     }
 
     private static string AnyRecord(Random random) =>
-        Saves.After(random.Pick(0, 3, 12, 30, Saves.MainLevels)).WithTotems(random.Next(6), random.Pick(0, 3, 12, Saves.Levels.Extra)).ToJson();
+        Saves.After(random.Pick(0, 3, 12, 30, Saves.MainLevels))
+            .WithTotems(random.Next(6), random.Pick(0, 3, 12, Saves.Levels.Extra)).ToJson();
 
     private static string AnyPreferences(Random random) => new JsonObject
     {

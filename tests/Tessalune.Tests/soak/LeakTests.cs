@@ -12,7 +12,8 @@ public sealed class LeakTests(ITestOutputHelper output)
     [Fact]
     public void OpeningAndLeavingLevelsLeavesNothingBehind()
     {
-        using var host = new HeadlessHost().StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5, levelsWon: Saves.Levels.Extra)).SettleOnMap();
+        var save = Saves.After(Saves.MainLevels).WithTotems(opened: 5, levelsWon: Saves.Levels.Extra);
+        using var host = new HeadlessHost().StartOnMap(save).SettleOnMap();
 
         // The first round fills the pools and sets the other orientation's path up.
         var first = Round(host);

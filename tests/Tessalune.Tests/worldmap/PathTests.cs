@@ -110,7 +110,8 @@ public sealed class PathTests : IDisposable
 
         m_Host.TurnScreen();
         Assert.NotEqual(portraitButton, MainLevel(29));
-        Assert.Equal((Saves.MainLevels + 1, Saves.MainLevels), (MapPath.ChooseLevelButtons.Count, MapPath.DefaultLevelButtons.Count));
+        var counts = (MapPath.ChooseLevelButtons.Count, MapPath.DefaultLevelButtons.Count);
+        Assert.Equal((Saves.MainLevels + 1, Saves.MainLevels), counts);
         Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available), (MainLevel(31).Status, MainLevel(32).Status));
         Assert.True(MainLevel(29) is { IsFavorite: true, IsSelected: true, Interactable: true });
         Assert.Equal(altitude, Altitude, 0.01f);

@@ -52,7 +52,9 @@ public sealed class ReachabilityTests
     {
         for (var id = 0; id < 5; id++)
         {
-            var save = id < BuiltInLevels.PathBiomes ? Saves.After(Saves.Levels.TotemConditions[id] + 1) : Saves.After(Saves.MainLevels).WithTotems(opened: 4, levelsWon: 12);
+            var save = id < BuiltInLevels.PathBiomes
+                ? Saves.After(Saves.Levels.TotemConditions[id] + 1)
+                : Saves.After(Saves.MainLevels).WithTotems(opened: 4, levelsWon: 12);
             using var host = new HeadlessHost(width, height).StartOnMap(save).SettleOnMap();
             var totem = Totems[id];
             host.DragTo(totem.TargetButton!);

@@ -4,7 +4,7 @@ using Varnel.Tessalune.Level.Biomes;
 
 namespace Varnel.Tessalune.Stage.Check;
 
-/// <summary>Holds the built scene to the content: the paths' buttons to the level catalogue, and the sounds to their takes.</summary>
+/// <summary>Holds the built scene to the content: the buttons to the level catalogue, and the sounds to their takes.</summary>
 internal static class ContentCheck
 {
     public static IEnumerable<string> Problems() => LevelButtons().Concat(Catalogue()).Concat(Sounds());
@@ -22,24 +22,31 @@ internal static class ContentCheck
         foreach (var (orientation, levels, containers) in paths)
         {
             var additional = containers.SelectMany(container => ButtonsUnder(container.SceneObject)).ToList();
-            foreach (var problem in Buttons($"The {orientation} path", ButtonsUnder(levels), ELevelSource.Default, storage.LevelsAssets)
-                .Concat(Buttons($"The {orientation} totems", additional, ELevelSource.Additional, storage.AdditionalLevelsAssets)))
+            var owner = $"The totems of the {orientation} path";
+            var problems = Buttons($"The {orientation} path", ButtonsUnder(levels), ELevelSource.Default, storage.LevelsAssets)
+                .Concat(Buttons(owner, additional, ELevelSource.Additional, storage.AdditionalLevelsAssets));
+            foreach (var problem in problems)
             {
                 yield return problem;
             }
         }
     }
 
-    private static IEnumerable<string> Buttons(string owner, List<ChooseLevelButton> buttons, ELevelSource source, List<LevelInfo> levels)
+    private static IEnumerable<string> Buttons(
+        string owner, List<ChooseLevelButton> buttons, ELevelSource source, List<LevelInfo> levels)
     {
         if (buttons.Count != levels.Count)
         {
-            yield return $"{owner} has {buttons.Count} buttons for the {levels.Count} {source} levels of the catalogue";
+            yield return $"{owner}: {buttons.Count} buttons for the {levels.Count} {source} levels of the catalogue";
         }
 
-        foreach (var (index, button) in buttons.Index().Where(each => (each.Item.Source, each.Item.LevelId) != (source, each.Index)))
+        foreach (var (index, button) in buttons.Index())
         {
-            yield return $"{owner}'s button {button.SceneObject.Name} opens {button.Source} level {button.LevelId}, not {index}";
+            if ((button.Source, button.LevelId) != (source, index))
+            {
+                var opens = $"{button.Source} level {button.LevelId}";
+                yield return $"{owner}: the button {button.SceneObject.Name} opens {opens}, not {index}";
+            }
         }
     }
 
@@ -81,7 +88,8 @@ internal static class ContentCheck
         }
 
         var played = Enum.GetValues<ESoundName>().SelectMany(name => audio.Config[name]).ToHashSet();
-        foreach (var name in Assets.NamesOf<AudioClip>("sound/").Where(name => !played.Contains(Assets.Get<AudioClip>(name))).Order())
+        var unplayed = Assets.NamesOf<AudioClip>("sound/").Where(name => !played.Contains(Assets.Get<AudioClip>(name)));
+        foreach (var name in unplayed.Order())
         {
             yield return $"The clip {name} is never played: no sound has that name, or a take before it is missing";
         }
@@ -91,5 +99,6 @@ internal static class ContentCheck
         content.GetComponentsInChildren<ChooseLevelButton>(includeInactive: true);
 
     private static T Find<T>() where T : Component =>
-        Scenes.FindComponent<T>(includeInactive: true) ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+        Scenes.FindComponent<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 }

@@ -29,7 +29,8 @@ internal static class UnsetReferences
         {
             if (!s_Wires.TryGetValue(type, out var wires))
             {
-                s_Wires[type] = wires = [.. Lineage(type).SelectMany(owner => owner.GetFields(Declared)).Select(WireOf).OfType<Wire>()];
+                var fields = Lineage(type).SelectMany(owner => owner.GetFields(Declared));
+                s_Wires[type] = wires = [.. fields.Select(WireOf).OfType<Wire>()];
             }
 
             return wires;

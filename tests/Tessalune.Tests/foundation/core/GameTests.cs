@@ -46,6 +46,7 @@ public class GameTests
 
         Assert.False(Game.Instance.TutorialCompleted);
         var statuses = Game.Instance.Biomes.PathController.DefaultLevelButtons.Select(button => button.Status);
-        Assert.Equal([MapButtonStatus.Completed, .. Enumerable.Repeat(MapButtonStatus.Available, Saves.MainLevels - 1)], statuses);
+        var rest = Enumerable.Repeat(MapButtonStatus.Available, Saves.MainLevels - 1);
+        Assert.Equal([MapButtonStatus.Completed, .. rest], statuses);
     }
 }

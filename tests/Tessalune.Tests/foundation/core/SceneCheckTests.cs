@@ -12,9 +12,12 @@ public class SceneCheckTests
     public static TheoryData<string, Action> Flaws => new()
     {
         { "PlaygroundController.m_Epilog is not set", () => Find<PlaygroundController>().m_Epilog = null! },
-        { "The portrait path's button Level7 opens Default level 70, not 6", () => Portrait(6).LevelId = 70 },
-        { "The landscape path has 60 buttons for the 61 Default levels", () => Find<LevelStorage>().LevelsAssets.Add(new()) },
-        { "The level main/05 does not read as a board", () => Find<LevelStorage>().LevelsAssets[4] = new() { Name = "main/05", TextResource = new("05", "{") } },
+        { "The portrait path: the button Level7 opens Default level 70, not 6", () => Portrait(6).LevelId = 70 },
+        { "The landscape path: 60 buttons for the 61 Default levels", () => Find<LevelStorage>().LevelsAssets.Add(new()) },
+        {
+            "The level main/05 does not read as a board",
+            () => Find<LevelStorage>().LevelsAssets[4] = new() { Name = "main/05", TextResource = new("05", "{") }
+        },
         { "The level file levels/main/62 is in no catalogue", () => Assets.Add("levels/main/62", new TextResource("62", "{}")) },
         { "The effect SFX026_Bell has no takes", () => Find<AudioManager>().Config[ESoundName.SFX026_Bell].Clear() },
     };
@@ -45,6 +48,6 @@ public class SceneCheckTests
 
     private static T Find<T>() where T : Component => Scenes.FindComponent<T>(includeInactive: true)!;
 
-    private static ChooseLevelButton Portrait(int index) =>
-        Find<PathController>().m_PortraitChooseLevelsContent.GetComponentsInChildren<ChooseLevelButton>(includeInactive: true)[index];
+    private static ChooseLevelButton Portrait(int index) => Find<PathController>().m_PortraitChooseLevelsContent
+        .GetComponentsInChildren<ChooseLevelButton>(includeInactive: true)[index];
 }

@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Level;
+using Varnel.Tessalune.Stage;
 
 namespace Varnel.Tessalune.Tests.Foundation;
 
@@ -11,16 +12,40 @@ public class LevelServiceTests
     {
         using var host = new HeadlessHost().StartGame();
         ELevelSource[] sources = [ELevelSource.Tutorial, ELevelSource.Default, ELevelSource.Additional];
-        Assert.Equal(Saves.Levels.Main + Saves.Levels.Extra + 1, sources.SelectMany(Levels.Storage.GetArrangements).Select(level => level!.ID).Distinct().Count());
+        var ids = sources.SelectMany(Levels.Storage.GetArrangements).Select(level => level!.ID);
+        Assert.Equal(Saves.Levels.Main + Saves.Levels.Extra + 1, ids.Distinct().Count());
         var third = Levels.GetLevel(ELevelSource.Default, 2)!.ID;
 
         Levels.Storage.LevelsAssets[1] = new LevelInfo { TextResource = new TextResource("broken", "{") };
         Levels.Storage.RefreshLevels();
 
         Assert.Equal(
-            [null, null, third, null], new[] { -1, 1, 2, Saves.MainLevels }.Select(id => Levels.GetLevel(ELevelSource.Default, id)?.ID));
+            [null, null, third, null],
+            new[] { -1, 1, 2, Saves.MainLevels }.Select(id => Levels.GetLevel(ELevelSource.Default, id)?.ID));
         Assert.Empty(Levels.Storage.GetArrangements(ELevelSource.Default | ELevelSource.Additional));
         Assert.StartsWith("Not defined source: ", Assert.Single(host.Warnings));
+    }
+
+    [Fact]
+    public void FurtherLevelFilesAreRefusedUntilTheMapHasPlacesForThem()
+    {
+        using var host = new HeadlessHost().StartGame();
+        var (main, extra) = (Saves.MainLevels, Saves.Levels.Extra);
+        Add("extra", extra + 1);
+        Assert.Equal(
+            $"map/totems.json has places for {extra} level buttons, but levels/extra has {extra + 1} levels.",
+            Assert.Throws<InvalidDataException>(MapFiles.Totems).Message);
+
+        Add("main", main + 1);
+        Assert.StartsWith($"The {main + 1} files of levels/main", Assert.Throws<InvalidDataException>(MapFiles.Totems).Message);
+
+        Add("main", main + 2, main + 3, main + 4);
+        Assert.Equal(
+            $"map/path-portrait.json has places for {main} level buttons, but levels/main has {main + 4} levels.",
+            Assert.Throws<InvalidDataException>(() => MapFiles.Path(portrait: true)).Message);
+
+        static void Add(string folder, params int[] numbers) => Array.ForEach(numbers, number =>
+            Assets.Add(BuiltInLevels.Asset(BuiltInLevels.Name(folder, number)), Assets.Text("levels/main/01")));
     }
 
     [Theory]

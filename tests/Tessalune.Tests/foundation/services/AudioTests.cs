@@ -21,7 +21,8 @@ public class AudioTests
             Assert.All(host.Sounds.TakeLast(2), clip => Assert.StartsWith($"sound/{name}/", clip));
         }
 
-        Assert.InRange(Audio.GetComponentsInChildren<AudioSource>().Count(source => source.IsPlaying), 4 + (2 * (Enum.GetValues<ESoundName>().Length - 1)), 100);
+        var effects = Enum.GetValues<ESoundName>().Length - 1;
+        Assert.InRange(Audio.GetComponentsInChildren<AudioSource>().Count(source => source.IsPlaying), 4 + (2 * effects), 100);
         host.RunFor(10);
         Assert.Equal(sources, Audio.GetComponentsInChildren<AudioSource>().Count);
     }

@@ -9,7 +9,14 @@ namespace Varnel.Tessalune.Stage;
 [JsonSerializable(typeof(TotemLayout[]))]
 internal sealed partial class MapFiles : JsonSerializerContext
 {
-    public static TotemLayout[] Totems() => JsonSerializer.Deserialize(TextOf("totems"), Default.TotemLayoutArray)!;
+    /// <exception cref="InvalidDataException">The totems have not one place for each extra level.</exception>
+    public static TotemLayout[] Totems()
+    {
+        var totems = JsonSerializer.Deserialize(TextOf("totems"), Default.TotemLayoutArray)!;
+        var (places, levels) = (totems.Sum(totem => totem.Levels.Length), BuiltInLevels.Mounted.Extra);
+        return places == levels ? totems : throw new InvalidDataException(
+            $"map/totems.json has places for {places} level buttons, but levels/extra has {levels} levels.");
+    }
 
     /// <exception cref="InvalidDataException">The path has not one place for each main level.</exception>
     public static PathLayout Path(bool portrait)
