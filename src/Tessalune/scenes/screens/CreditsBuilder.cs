@@ -1,14 +1,20 @@
+using Varnel.Tessalune.CameraService;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.UI.WorldUI;
 
 namespace Varnel.Tessalune.Stage;
 
-/// <summary>The credits: a column of emblems with their texts, which fits the square in the middle of any screen.</summary>
+/// <summary>
+/// The credits: a picture of each area on the way up, from the sea floor to the moon, and beside it its text. The
+/// pictures step from side to side like the path, and all of it fits the square in the middle of any screen.
+/// </summary>
 internal static class CreditsBuilder
 {
-    private const float EmblemX = -250;
-    private const float TextX = 78;
-    private const float RowHeight = 136;
+    private const float PictureX = 268;
+    private const float RowHeight = 130;
+
+    // A tall screen has room to spare above and below the square, so there the rows stand further apart.
+    private const float TallSpread = 1.35f;
 
     public static void Build(CreditsView view)
     {
@@ -18,11 +24,13 @@ internal static class CreditsBuilder
         var veil = view.SceneObject.Child("Veil", 1300, 1300).Image(Assets.Sprite("title/veil"), order: DrawOrders.Screens);
         view.m_CreditsImages.Add(veil.Require<Image>());
 
-        var rowY = 1.5f * RowHeight;
-        Row("studio", "A game by", 44, "Varnel");
-        Row("libraries", "Made with", 25, ".NET, SDL, SDL3-CS, Silk.NET,", "SkiaSharp, Svg.Skia, Concentus, Opus");
-        Row("typeface", "Set in the typeface", 36, "Inter");
-        Row("thanks", "You have reached the moon", 36, "Thank you for playing");
+        var side = -1;
+        var rowY = 2 * RowHeight;
+        Row("sea", "A game by", 44, "Varnel");
+        Row("jungle", "Made with", 25, ".NET, SDL, SDL3-CS,", "Silk.NET, SkiaSharp,", "Svg.Skia, Concentus, Opus");
+        Row("desert", "Set in the typeface", 34, "Inter");
+        Row("sky", "Pictures, music and sound", 34, "Made for this game");
+        Row("moon", "You have reached the moon", 34, "Thank you for playing");
 
         // Above the image that blocks the pointer while the credits freeze the game's input.
         var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1)
@@ -31,23 +39,27 @@ internal static class CreditsBuilder
         view.m_SkipButton = skip.Button;
         view.m_CreditsImages.AddRange(skip.Face, skip.Icon);
 
-        void Row(string emblem, string caption, float size, params string[] lines)
+        // The texts are the picture's children, so that they follow it in, but they stand in the middle of the screen.
+        void Row(string area, string caption, float size, params string[] lines)
         {
-            var row = view.SceneObject.Child(emblem, 132, 144).At(EmblemX, rowY)
-                .Image(Assets.Sprite($"title/emblem/{emblem}"), order: DrawOrders.Screens + 1);
+            var textX = -side * PictureX;
+            var y = rowY;
+            var row = view.SceneObject.Child(area, 176, 168).At(side * PictureX, rowY)
+                .Image(Assets.Sprite($"title/vignette/{area}"), order: DrawOrders.Screens + 1)
+                .With<ScreenAspectPositioner>(place => place.AspectToPosition = Curve.Linear((9 / 16f, y * TallSpread), (1, y)));
             view.m_CreditsImages.Add(row.Require<Image>());
-            rowY -= RowHeight;
+            (side, rowY) = (-side, rowY - RowHeight);
 
             var lineHeight = size * 1.25f;
             var captionY = (lines.Length * lineHeight / 2) + 2;
-            Text(row, captionY, Fonts.Regular, 23, caption, Palette.Gold);
+            Text(row, textX, captionY, Fonts.Regular, 23, caption, Palette.Gold);
             foreach (var (index, line) in lines.Index())
             {
-                Text(row, captionY - 17 - ((index + 0.5f) * lineHeight), Fonts.Bold, size, line, Palette.Cream);
+                Text(row, textX, captionY - 17 - ((index + 0.5f) * lineHeight), Fonts.Bold, size, line, Palette.Cream);
             }
         }
     }
 
-    private static void Text(SceneObject row, float y, Font font, float size, string text, Color color) =>
-        row.Child("Text").At(TextX, y).Label(font, size, text, color, DrawOrders.Screens + 3, alignX: 0);
+    private static void Text(SceneObject row, float x, float y, Font font, float size, string text, Color color) =>
+        row.Child("Text").At(x, y).Label(font, size, text, color, DrawOrders.Screens + 3);
 }
