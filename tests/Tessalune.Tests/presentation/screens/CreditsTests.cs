@@ -16,6 +16,8 @@ public sealed class CreditsTests : IDisposable
 
     public void Dispose() => m_Host.Dispose();
 
+    private static List<Label> Texts(Image picture) => picture.GetComponentsInChildren<Label>();
+
     [Fact]
     public void WinningTheLastLevelRollsTheCreditsAndIsRecordedEvenIfTheGameIsClosedOnThem()
     {
@@ -32,6 +34,54 @@ public sealed class CreditsTests : IDisposable
         m_Host.WaitForMap();
         Assert.True(Path.CurrentCreditsButton.IsUnlocked);
         Assert.Empty(m_Host.Warnings);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void EachCreditComesInOnItsOwnPictureOfTheWayFromTheSeaFloorToTheMoon(int width, int height)
+    {
+        m_Host.StartOnLevel(Saves.MainLevels).Resize(width, height);
+        m_Host.SolveBoard();
+        m_Host.WaitFor(EView.Credits);
+
+        // A credit is a picture with its texts on it; the veil and the skip button carry none.
+        var pictures = Credits.m_CreditsImages.OfType<Image>().Where(image => Texts(image).Count > 0).ToList();
+        var cameIn = new Dictionary<Renderer, int>();
+        var frame = 0;
+        m_Host.RunUntil(() =>
+        {
+            frame++;
+            foreach (var graphic in pictures.SelectMany(picture => Texts(picture).Prepend<Renderer>(picture)))
+            {
+                if (graphic.Alpha > 0)
+                {
+                    cameIn.TryAdd(graphic, frame);
+                }
+            }
+
+            return Credits.CreditsShown;
+        });
+
+        var inTurn = pictures.OrderBy(picture => cameIn[picture]).ToList();
+        Assert.Equal(["sea", "jungle", "desert", "sky", "moon"], inTurn.Select(picture => picture.Sprite!.Name.Split('/')[^1]));
+        Assert.Equal(pictures.Count, pictures.Select(picture => cameIn[picture]).Distinct().Count());
+        Assert.Equal(inTurn, pictures.OrderByDescending(picture => picture.Transform.Position.Y));
+
+        var screen = Credits.SceneObject.Rectangle.Rect;
+        foreach (var picture in pictures)
+        {
+            var place = picture.SceneObject.Rectangle;
+            var half = place.SizeDelta / 2;
+            Assert.True(screen.Contains(place.AnchoredPosition - half) && screen.Contains(place.AnchoredPosition + half),
+                $"The picture {picture.Sprite!.Name} is cut off.");
+
+            // Its texts follow it in, and stand in its row.
+            var top = picture.Transform.TransformPoint(new(0, half.Y, 0)).Y;
+            var bottom = picture.Transform.TransformPoint(new(0, -half.Y, 0)).Y;
+            Assert.All(Texts(picture), text => Assert.True(cameIn[text] > cameIn[picture]));
+            Assert.All(Texts(picture), text => Assert.InRange(text.Transform.Position.Y, bottom, top));
+        }
     }
 
     [Theory]
