@@ -4,7 +4,7 @@ namespace Varnel.Tessalune.Tests.Board;
 
 /// <summary>
 /// Boards drawn as text, a row to a string, each row half a cell to the left of the one above. A cell is "." for nothing,
-/// a hint ("&lt;", "&gt;", or "v" for down-left), or an answer with any of L (locked), H (hidden) and a or b (its linked group).
+/// a hint ("&lt;", "&gt;", or "v" for down-left), or an answer with any of L (locked), H (hidden) and a to d (its linked group).
 /// </summary>
 internal static class BoardSketch
 {
@@ -26,7 +26,7 @@ internal static class BoardSketch
     {
         if (char.IsDigit(text[0]))
         {
-            return new Field(at, text.Contains('L'), text.Contains('H'), "ab".IndexOf(text[^1]) + 1, text[0] - '0');
+            return new Field(at, text.Contains('L'), text.Contains('H'), "abcd".IndexOf(text[^1]) + 1, text[0] - '0');
         }
 
         if (text == ".")

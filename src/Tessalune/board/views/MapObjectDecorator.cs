@@ -53,6 +53,20 @@ public abstract class MapObjectDecorator : BoardComponent, IMapObjectDecorator
         return sprites.Count > 0 ? sprites[0] : null;
     }
 
+    /// <summary>
+    /// Shows the ring of a linked group, in the form and colour of its id; black for an id without a colour, none for 0.
+    /// </summary>
+    protected void ShowGroupRing(BiomeLookData look, int id)
+    {
+        Rend.Enabled = id > 0;
+        if (id > 0)
+        {
+            var (colors, rings) = (look.DependentGroupColors, look.DependentGroupSprites);
+            Rend.Color = id <= colors.Count ? colors[id - 1] : Color.Black;
+            Rend.Sprite = rings.Count > 0 ? rings[Math.Min(id, rings.Count) - 1] : Rend.Sprite;
+        }
+    }
+
     /// <summary>The nearest entry: a level file may hold any number.</summary>
     protected static T Nearest<T>(IReadOnlyList<T> entries, int index) => entries[Math.Clamp(index, 0, entries.Count - 1)];
 

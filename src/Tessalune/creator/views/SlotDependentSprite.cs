@@ -12,13 +12,5 @@ public sealed class SlotDependentSprite : SlotDecorator
         WhenFieldChanges(field => Show(field?.DependentID ?? 0));
     }
 
-    private void Show(int id)
-    {
-        Rend.Enabled = id > 0;
-        if (id > 0)
-        {
-            var colors = Settings.Instance.Creator.Config.DependentGroupColors;
-            Rend.Color = id <= colors.Count ? colors[id - 1] : Color.Black;
-        }
-    }
+    private void Show(int id) => ShowGroupRing(Settings.Instance.Creator.Config, id);
 }

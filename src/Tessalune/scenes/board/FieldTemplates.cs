@@ -117,7 +117,7 @@ internal static class FieldTemplates
             .With<FieldLockColor>(color => color.m_LockedColor = Palette.Cream);
 
         var face = piece.Child("Face").At(0, FaceHeight).With<MapObjectRotator>();
-        face.Child("Link").Layer("link", BoardOrders.Inlay, FieldShaders.Glaze).With<FieldDependentSprite>();
+        face.Child("Link").Layer("rings/single", BoardOrders.Inlay, FieldShaders.Glaze).With<FieldDependentSprite>();
         face.Child("Pips").Layer(null, BoardOrders.Inlay, FieldShaders.Glaze).With<FieldObjectsValue>()
             .With<FieldLockColor>(color =>
             {

@@ -11,7 +11,7 @@ internal static class GridTemplates
         // Looked up once, since the grid is 625 of these.
         var field = Field();
         var cell = Art("cell");
-        var link = Assets.Sprite("board/link");
+        var link = Assets.Sprite("board/rings/single");
         var padlock = Art("badge-lock");
         var crescent = Art("badge-hidden");
         return new("Slot", root =>
