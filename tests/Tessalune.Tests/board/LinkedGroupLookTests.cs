@@ -1,4 +1,6 @@
 using Varnel.Tessalune.Config;
+using Varnel.Tessalune.Model;
+using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Playtest.CreatorPlay;
 using static Varnel.Tessalune.Playtest.MapPlay;
@@ -17,15 +19,21 @@ public class LinkedGroupLookTests : BoardTest
     {
         Host.StartOnMap();
         var levels = MapPath.DefaultLevelButtons.Concat(Totems.SelectMany(totem => totem.Levels))
-            .Select(button => (Name: $"{button.Source} {button.LevelId + 1}", button.BiomeSettings,
-                Groups: button.GetArrangement()!.Fields.Values.Select(field => field.DependentID).Where(id => id > 0).Distinct().ToList()))
+            .Select(button => (
+                Name: $"{button.Source} {button.LevelId + 1}",
+                Look: button.BiomeSettings,
+                Beneath: FieldColors(button.BiomeSettings),
+                Groups: GroupsOf(button.GetArrangement()!)))
             .Where(level => level.Groups.Count > 1)
-            .Append(("the creator", Settings.Instance.Creator.Config, [1, 2, 3, 4]))
             .ToList();
+
+        // The creator also tints a field that the hints do not yet reach.
+        var creator = Settings.Instance.Creator.Config;
+        levels.Add(("the creator", creator, [.. FieldColors(creator), CreatorWidgets.Unreached], [1, 2, 3, 4]));
 
         Assert.Contains(levels, level => level.Name == "Default 44");
         Assert.Contains(levels, level => level.Name == "Additional 15");
-        Assert.Empty(levels.SelectMany(level => Faults(level.Name, level.BiomeSettings, level.Groups)));
+        Assert.Empty(levels.SelectMany(level => Faults(level.Name, level.Look, level.Beneath, level.Groups)));
     }
 
     [Fact]
@@ -61,9 +69,14 @@ public class LinkedGroupLookTests : BoardTest
     private static SpriteRenderer Ring<T>(Component view)
         where T : Component => view.GetComponentInChildren<T>()!.Require<SpriteRenderer>();
 
-    private static IEnumerable<string> Faults(string level, BiomeLookData look, List<int> groups)
+    private static List<int> GroupsOf(Arrangement board) =>
+        [.. board.Fields.Values.Select(field => field.DependentID).Where(id => id > 0).Distinct()];
+
+    private static List<Color> FieldColors(BiomeLookData look) => [.. look.FieldColors.Select(field => field.Color)];
+
+    private static IEnumerable<string> Faults(string level, BiomeLookData look, List<Color> beneath, List<int> groups)
     {
-        var fields = look.FieldColors.Select(field => Lightness(field.Color)).ToList();
+        var fields = beneath.Select(Lightness).ToList();
         foreach (var group in groups)
         {
             var lightness = Lightness(look.DependentGroupColors[group - 1]);

@@ -31,7 +31,7 @@ internal static class BiomeLooks
 
     public static BiomeLookData Final => Look(
         fields: [0x454b9e, 0xfbf6e6, 0xdcdcf5, 0xaab2e6],
-        groups: [0xf4c74b, 0x306c69, 0xe96c98, 0x04165d]);
+        groups: [0xf4c74b, 0x184c49, 0xde4a84, 0x04165d]);
 
     public static BiomeLookData Of(EBiomeType biome) => biome switch
     {

@@ -19,7 +19,7 @@ public sealed class BiomeLookData
     /// <summary>The colours of the linked groups, from group 1 on.</summary>
     public List<Color> DependentGroupColors { get; init; } = [];
 
-    /// <summary>The rings of the linked groups, from group 1 on, each of its own form, so that no group is told by hue alone.</summary>
+    /// <summary>The rings of the linked groups, from group 1 on, each of its own form: no group is told by hue alone.</summary>
     public List<Sprite> DependentGroupSprites { get; init; } = [];
 
     public Color HintIdColor { get; init; }
