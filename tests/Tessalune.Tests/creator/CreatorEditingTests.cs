@@ -117,6 +117,12 @@ public class CreatorEditingTests : CreatorTest
         host.ClickOn("LockOption");
         host.ClickOn("HideOption");
         host.TypeInto("GroupInput", "3");
+        host.ClickOnMiddleOf("GroupInput");
+        host.Set(Key.LeftControl, true);
+        host.Press(Key.A);
+        host.Set(Key.LeftControl, false);
+        host.Type("-1");
+        host.Press(Key.Enter);
         host.ClickOn("AnswerInput");
         host.Press(Key.Backspace);
         host.Type("6");

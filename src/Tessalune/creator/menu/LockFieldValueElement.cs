@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Model;
 using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.MapCreator;
@@ -5,9 +6,6 @@ namespace Varnel.Tessalune.MapCreator;
 /// <summary>Edits the answer of the menu's field, and is only there while that field is locked.</summary>
 public sealed class LockFieldValueElement : SlotNumberElement
 {
-    /// <summary>A tile shows no more pips than this, so a larger answer would be played as a wrong one.</summary>
-    private const int LargestAnswer = 7;
-
     protected override int Number => SlotView?.SlotModel.FieldValue?.TargetValue ?? 0;
 
     public override void Init(IMapViewObject mapViewObject)
@@ -30,7 +28,7 @@ public sealed class LockFieldValueElement : SlotNumberElement
             return;
         }
 
-        if (int.TryParse(value, out var answer) && answer is >= 0 and <= LargestAnswer)
+        if (int.TryParse(value, out var answer) && answer is >= 0 and <= Field.MaxAnswer)
         {
             Game.Instance.Creator.SetSlotValue(slotView, slotView.SlotModel.FieldWithTarget(answer));
         }

@@ -6,6 +6,9 @@ public sealed class Field : MapObject
     /// <summary>The largest value a player can enter. Only locked fields hold more.</summary>
     public const int MaxValue = (int)EFieldValue.Three;
 
+    /// <summary>The most pips a tile shows: the largest answer of a locked field, and of any field in a level file.</summary>
+    public const int MaxAnswer = 7;
+
     private readonly Dictionary<EHexDirection, bool> m_FieldCompletedDirections = [];
 
     public Field(ArrangementID posId, bool isLocked, bool isUnknown, int dependentID, int targetValue)
@@ -29,7 +32,7 @@ public sealed class Field : MapObject
     /// <summary>Raised before a change that can be undone, while the old value is still in place.</summary>
     public event Action<Field>? FieldHasBeenUpdated;
 
-    /// <summary>The answer. A level file may hold any number here.</summary>
+    /// <summary>The answer, from 0 to <see cref="MaxAnswer"/>.</summary>
     public int TargetValue { get; set; }
 
     /// <summary>A given field: its value is shown and cannot be changed.</summary>

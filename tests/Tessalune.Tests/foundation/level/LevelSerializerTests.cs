@@ -65,7 +65,31 @@ public class LevelSerializerTests
     [InlineData("""{"Fields":[{"IdX":1}],"HintsContainers":[{"IdX":1}]}""")]
     [InlineData("""{"Fields":[{}],"HintsContainers":[{"IdX":1,"HintsData":[{"Direction":6}]}]}""")]
     [InlineData("""{"HintsContainers":[{"HintsData":[{"Direction":-1}]}]}""")]
-    public void AnUnsoundTextGivesNoBoard(string json) => Assert.Null(Read(json));
+    [InlineData("""{"Fields":[{"TargetValue":8}]}""")]
+    [InlineData("""{"Fields":[{"TargetValue":-1}]}""")]
+    [InlineData("""{"Fields":[{"TargetValue":100000,"IsLocked":true}]}""")]
+    [InlineData("""{"Fields":[{"TargetValue":2147483647,"isUnknown":true}]}""")]
+    [InlineData("""{"Fields":[{"TargetValue":1,"DependentId":-1}]}""")]
+    [InlineData("""{"Fields":[{"IdX":65537}]}""")]
+    [InlineData("""{"Fields":[{"IdY":-2147483648}]}""")]
+    [InlineData("""{"HintsContainers":[{"IdX":-65537,"HintsData":[]}]}""")]
+    [InlineData("""{"Iterations":[{"Fields":[{"TargetValue":1,"DependentId":-5}]}]}""")]
+    public void AnUnsoundTextGivesNoBoard(string json)
+    {
+        m_Serializer.DeserializeProgressiveLevel(out var staged, json);
+        Assert.Null(json.Contains("Iterations", StringComparison.Ordinal) ? staged : Read(json));
+    }
+
+    [Fact]
+    public void TheOutermostValuesThatABoardHoldsAreRead()
+    {
+        var board = Read(
+            """{"Fields":[{"IdX":65536,"IdY":-65536,"TargetValue":7,"DependentId":2147483647},""" +
+            """{"IdX":-65536,"IdY":65536,"isUnknown":true}],"HintsContainers":[{"IdX":-65536,"IdY":-65536}]}""")!;
+
+        Assert.Equal([(7, int.MaxValue), (0, 0)], board.Fields.Values.Select(field => (field.TargetValue, field.DependentID)));
+        Assert.Single(board.HintsContainers);
+    }
 
     // Not a row above, because an attribute cannot carry half a surrogate pair.
     [Fact]

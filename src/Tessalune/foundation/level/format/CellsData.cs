@@ -6,6 +6,12 @@ namespace Varnel.Tessalune.Level;
 /// <summary>The keys with which both a level and a stage begin: an id and the cells.</summary>
 public abstract class CellsData
 {
+    /// <summary>
+    /// Boards lie on the creator's grid, 25 cells across. Far beyond it a cell's place in the plane loses its precision,
+    /// and near the ends of the numbers a step to a neighbour wraps around to the other end.
+    /// </summary>
+    private const int MaxCoordinate = 1 << 16;
+
     [JsonPropertyOrder(-1)]
     public int ID { get; set; }
 
@@ -31,6 +37,8 @@ public abstract class CellsData
 
         return elements;
     }
+
+    internal static bool IsNearGrid(int x, int y) => Math.Abs((long)x) <= MaxCoordinate && Math.Abs((long)y) <= MaxCoordinate;
 
     /// <summary>Records all fields, and the containers that hold a hint which <paramref name="counts"/>.</summary>
     private protected void Record(int id, Dictionary<ArrangementID, MapObject> elements, Func<Hint, bool> counts)

@@ -33,5 +33,8 @@ public sealed class FieldData()
 
     public int DependentId { get; set; }
 
-    internal Field ToField() => new(new ArrangementID(IdX, IdY), IsLocked, IsUnknown, DependentId, TargetValue);
+    /// <summary>Null for values that no board holds: an answer that no tile shows, a negative group, a place far off the grid.</summary>
+    internal Field? ToField() => TargetValue is >= 0 and <= Field.MaxAnswer && DependentId >= 0 && CellsData.IsNearGrid(IdX, IdY)
+        ? new(new ArrangementID(IdX, IdY), IsLocked, IsUnknown, DependentId, TargetValue)
+        : null;
 }

@@ -20,9 +20,17 @@ public sealed class HintsContainerData()
 
     public List<HintData> HintsData { get; set => field = value ?? []; } = [];
 
-    /// <summary>Null when a hint points in no direction of the grid, since a walk along its line might never end.</summary>
+    /// <summary>
+    /// Null when a hint points in no direction of the grid, since a walk along its line might never end, or when the
+    /// container lies far off the grid.
+    /// </summary>
     internal HintsContainer? ToContainer()
     {
+        if (!CellsData.IsNearGrid(IdX, IdY))
+        {
+            return null;
+        }
+
         var container = new HintsContainer(new ArrangementID(IdX, IdY));
         foreach (var hint in HintsData)
         {
