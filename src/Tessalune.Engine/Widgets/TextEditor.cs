@@ -16,7 +16,29 @@ internal sealed class TextEditor
     private int From => Math.Min(Caret, Anchor);
     private int To => Math.Max(Caret, Anchor);
 
-    public void Reset(string text) => (Text, Caret, Anchor) = (text, text.Length, text.Length);
+    /// <summary>Takes the text as it is given, but no longer than <see cref="MaxLength"/>.</summary>
+    public void Reset(string text)
+    {
+        Text = Cut(text, MaxLength);
+        (Caret, Anchor) = (Text.Length, Text.Length);
+    }
+
+    /// <summary>The longest start of the text of at most <paramref name="maxLength"/> code units that splits no letter.</summary>
+    public static string Cut(string text, int maxLength)
+    {
+        if (text.Length <= maxLength)
+        {
+            return text;
+        }
+
+        var end = 0;
+        while (end < text.Length && end + StringInfo.GetNextTextElementLength(text, end) is var next && next <= maxLength)
+        {
+            end = next;
+        }
+
+        return text[..end];
+    }
 
     public void MoveTo(int index, bool select) => (Caret, Anchor) = (index, select ? Anchor : index);
 
@@ -82,11 +104,7 @@ internal sealed class TextEditor
     {
         var added = string.Concat(typed.ReplaceLineEndings(" ").Where(letter => !char.IsControl(letter)));
         var room = Math.Max(MaxLength - (Text.Length - (To - From)), 0);
-        if (added.Length > room)
-        {
-            added = added[..StringInfo.ParseCombiningCharacters(added).Last(start => start <= room)];
-        }
-
+        added = Cut(added, room);
         Text = Text[..From] + added + Text[To..];
         MoveTo(From + added.Length, select: false);
     }

@@ -25,6 +25,7 @@ public sealed class TextInput : Component, IPressHandler, IDragHandler
     /// <summary>Shown while the input is empty and not selected.</summary>
     public Label? Placeholder { get; set; }
 
+    /// <summary>Holds for what is typed or pasted and for what is set.</summary>
     public int MaxLength
     {
         get => m_Editor.MaxLength;
@@ -40,6 +41,9 @@ public sealed class TextInput : Component, IPressHandler, IDragHandler
             Publish();
         }
     }
+
+    /// <inheritdoc cref="TextEditor.Cut"/>
+    public static string Cut(string text, int maxLength) => TextEditor.Cut(text, maxLength);
 
     public bool IsSelected => Runtime.Current.Devices.TextFocus == this;
 

@@ -36,6 +36,14 @@ public class TextInputTests : EngineTest
     }
 
     [Fact]
+    public void ATextThatIsSetIsHeldToTheLimitAsTypingIs()
+    {
+        m_Input.Text = "123456789012345🌙" + new string('x', 1_000_000);
+
+        Assert.Equal(("123456789012345", "123456789012345"), (m_Input.Text, m_Input.Label.Text));
+    }
+
+    [Fact]
     public void ADragSelectsTheLettersItPasses()
     {
         Host.Type("abcdef");
