@@ -4,13 +4,16 @@ namespace Varnel.Engine;
 
 public static class AtomicFile
 {
+    /// <summary>Names the new text's file beside the old one until it takes the old one's place.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     /// <summary>
     /// Replaces a file so that a kill at any moment leaves the old text or the new. Creates the folder if need be.
     /// </summary>
     public static void Write(string path, string text)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
+        var temporary = path + TemporarySuffix;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Model;
 using Varnel.Tessalune.Tests.Foundation;
+using Varnel.Tessalune.UI.Creator;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Model.EHexDirection;
@@ -158,6 +160,130 @@ public class CreatorFilesTests : CreatorTest
                 "currentHintsContainer[posId].Hints[hintView.HintModel.Direction] is null",
             ],
             host.Warnings);
+    }
+
+    [Fact]
+    public void AFolderOfPipesDevicesFoldersAndHugeFilesBlocksNoFrame()
+    {
+        using var host = new HeadlessHost();
+        var folder = LevelsFolder(host);
+        var pipe = Path.Combine(folder, "pipe#1.json");
+        Process.Start("mkfifo", pipe).WaitForExit();
+        File.CreateSymbolicLink(Path.Combine(folder, "null#2.json"), "/dev/null");
+        Directory.CreateDirectory(Path.Combine(folder, "folder#3.json"));
+        WriteLevel(folder, "huge#4", LevelText("", "").PadRight(FolderDownloader.MaxFileBytes + 1), DateTime.UnixEpoch);
+        WriteLevel(folder, "small#5", LevelText("", ""), DateTime.UnixEpoch.AddDays(1));
+
+        // Should the game wait for the pipe, a writer ends the wait, so that the test fails instead of hanging.
+        using var done = new ManualResetEventSlim();
+        var waited = false;
+        var watchdog = new Thread(() =>
+        {
+            if (!done.Wait(TimeSpan.FromSeconds(20)))
+            {
+                waited = true;
+                new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
+            }
+        });
+        watchdog.Start();
+        host.StartInCreator();
+        OpenPanel(host);
+        Assert.Equal(["small#5", "huge#4"], SavedNames);
+
+        OpenSaved(host, "huge#4");
+        Assert.Equal("Could not open: huge#4", TextOf("News"));
+        OpenSaved(host, "small#5");
+        AssertBoard("12,12=2");
+        done.Set();
+        watchdog.Join();
+        Assert.False(waited, "A frame waited for the pipe.");
+        Assert.Contains("Not a regular file, so not listed: pipe#1.json", host.Warnings);
+        Assert.Contains("Not a regular file, so not listed: null#2.json", host.Warnings);
+        Assert.Contains(host.Warnings, warning => warning.StartsWith("Larger than", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LongTextsOfAFileAreCutWithOneWarningAndTheFileStaysAsItIs()
+    {
+        using var host = new HeadlessHost();
+        var folder = LevelsFolder(host);
+        var text = LevelText(new string('t', 1_000_000), new string('d', 239) + "🌙 and more");
+        WriteLevel(folder, "long#6", text, DateTime.UnixEpoch);
+        host.StartInCreator();
+        OpenPanel(host);
+        OpenSaved(host, "long#6");
+
+        AssertBoard("12,12=2");
+        Assert.Equal([new string('t', 48), new string('d', 239)], Scenes.FindComponents<TextInput>().Select(input => input.Text));
+        Assert.Equal(48, Scenes.FindObject("TitleInput")!.Require<TextInput>().Label.Text.Length);
+        Assert.Single(host.Log, entry => entry.Message == "Title or description cut to fit: long#6");
+        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, "long#6.json")));
+    }
+
+    [Fact]
+    public void ValuesThatNoBoardHoldsMakeAFileUnreadable()
+    {
+        using var host = new HeadlessHost();
+        var folder = LevelsFolder(host);
+        WriteLevel(folder, "absurd#7", LevelText("", "").Replace("\"TargetValue\":2", "\"TargetValue\":100000"), DateTime.UnixEpoch);
+        host.StartInCreator();
+        host.EditSlot(10, 10, Key.Digit1);
+        OpenPanel(host);
+        OpenSaved(host, "absurd#7");
+
+        Assert.Equal("Not a level file: absurd#7", TextOf("News"));
+        AssertBoard("10,10=1");
+    }
+
+    [Fact]
+    public void WhatAnInterruptedSaveLeftIsRemovedAtTheStartAndAtTheNextSave()
+    {
+        using var host = new HeadlessHost();
+        var folder = LevelsFolder(host);
+        File.WriteAllText(Path.Combine(folder, "cut#1.json.tmp"), """{"ID":1,"Fie""");
+        File.WriteAllText(Path.Combine(folder, "empty#2.json.tmp"), "");
+        File.WriteAllText(Path.Combine(folder, "notes.tmp"), "not a save's");
+        Directory.CreateDirectory(Path.Combine(folder, "folder#3.json.tmp"));
+        host.StartInCreator();
+        Assert.Equal(["folder#3.json.tmp", "notes.tmp"], Entries(folder));
+
+        File.WriteAllText(Path.Combine(folder, "later#4.json.tmp"), "");
+        OpenPanel(host);
+        Assert.Empty(SavedNames);
+        host.ClickOnMiddleOf("Save");
+        var saved = Path.GetFileName(Assert.Single(SavedFiles, path => path.EndsWith(".json", StringComparison.Ordinal)));
+        Assert.Equal([saved, "folder#3.json.tmp", "notes.tmp"], Entries(folder));
+    }
+
+    private static string LevelsFolder(HeadlessHost host) =>
+        Directory.CreateDirectory(Path.Combine(host.DataFolder, "Levels")).FullName;
+
+    private static string LevelText(string title, string description) => RecordJson.Write(new LevelData
+    {
+        Fields = [new FieldData { IdX = 12, IdY = 12, TargetValue = 2 }],
+        Title = title,
+        Description = description,
+    });
+
+    private static void WriteLevel(string folder, string name, string text, DateTime writtenAt)
+    {
+        var path = Path.Combine(folder, name + ".json");
+        File.WriteAllText(path, text);
+        File.SetLastWriteTimeUtc(path, writtenAt);
+    }
+
+    private static List<string> Entries(string folder) =>
+        [.. Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)];
+
+    private static IEnumerable<Transform> SavedRows => Scenes.FindComponent<SavedLevelList>()!.m_Rows.Transform.Children
+        .Where(row => row.SceneObject.ActiveInHierarchy);
+
+    private static List<string> SavedNames => [.. SavedRows.Select(row => row.SceneObject.GetComponentInChildren<Label>()!.Text)];
+
+    private static void OpenSaved(HeadlessHost host, string name)
+    {
+        var row = SavedRows.Single(row => row.SceneObject.GetComponentInChildren<Label>()!.Text == name);
+        host.ClickOn(row.SceneObject.GetComponentInChildren<Button>()!);
     }
 
     private static void OpenPanel(HeadlessHost host)

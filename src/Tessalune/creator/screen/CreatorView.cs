@@ -3,6 +3,12 @@ namespace Varnel.Tessalune.UI.View;
 /// <summary>The creator's screen. It opens and closes the creator and passes its controls on.</summary>
 public sealed class CreatorView : BaseView
 {
+    /// <summary>The most code units that the title input takes, typed or loaded.</summary>
+    public const int TitleLength = 48;
+
+    /// <summary>The most code units that the description input takes, typed or loaded.</summary>
+    public const int DescriptionLength = 240;
+
     internal TextInput m_TitleInputField = null!;
     internal TextInput m_DescriptionInputField = null!;
 

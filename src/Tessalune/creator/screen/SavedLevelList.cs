@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.MapCreator;
 
 namespace Varnel.Tessalune.UI.Creator;
@@ -10,6 +11,8 @@ public sealed class SavedLevelList : Component
     internal RowList m_Rows = null!;
     internal SceneObject m_EmptyNote = null!;
 
+    private static IDownloader Downloader => Game.Instance.LevelManager.Downloader;
+
     protected override void OnWake()
     {
         Game.Instance.Creator.VisibleChanged += Refresh;
@@ -19,12 +22,25 @@ public sealed class SavedLevelList : Component
     private void Refresh(bool isOpen)
     {
         m_Rows.Clear();
-        var files = isOpen ? Game.Instance.LevelManager.Downloader.ReadSavedLevels() : [];
-        m_EmptyNote.SetActive(files.Count == 0);
-        foreach (var file in files)
+        var names = isOpen ? Downloader.ListSavedLevels() : [];
+        m_EmptyNote.SetActive(names.Count == 0);
+        foreach (var name in names)
         {
-            var open = m_Rows.Add(m_RowTemplate, file.Name).GetComponentInChildren<Button>()!;
-            open.Clicked += () => Require<CreatorLevelLoader>().LoadLevel(file);
+            var open = m_Rows.Add(m_RowTemplate, name).GetComponentInChildren<Button>()!;
+            open.Clicked += () => Open(name);
+        }
+    }
+
+    // A file is read only when it is opened, so that a long list costs no more than its names.
+    private void Open(string name)
+    {
+        if (Downloader.ReadSavedLevel(name) is { } file)
+        {
+            Require<CreatorLevelLoader>().LoadLevel(file);
+        }
+        else
+        {
+            News.Log("Could not open: " + name);
         }
     }
 }

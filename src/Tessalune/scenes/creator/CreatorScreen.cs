@@ -55,9 +55,9 @@ internal static class CreatorScreen
         card.Box("Heading", Padding + 56, 18, Inner - 56, 40).Text("Level creator", size: 22, bold: true);
 
         card.Box("TitleCaption", Padding + 2, 70, Inner, 16).Caption("Title");
-        view.m_TitleInputField = card.Box("TitleInput", Padding, 88, Inner, 36).TextField("Name your level", 48, view);
+        view.m_TitleInputField = card.Box("TitleInput", Padding, 88, Inner, 36).TextField("Name your level", CreatorView.TitleLength, view);
         card.Box("DescriptionCaption", Padding + 2, 130, Inner, 16).Caption("Description");
-        view.m_DescriptionInputField = card.Box("DescriptionInput", Padding, 148, Inner, 36).TextField("Optional", 240, view);
+        view.m_DescriptionInputField = card.Box("DescriptionInput", Padding, 148, Inner, 36).TextField("Optional", CreatorView.DescriptionLength, view);
 
         card.Box("HintsToggle", Padding, 192, Half, 34).CheckBox("Show hints", isOn: true, view.ToggleHint);
         var stages = card.Box("StagesToggle", Padding + Half + 8, 192, Half, 34)

@@ -10,6 +10,9 @@ public interface IDownloader
 
     void ResetData();
 
-    /// <summary>The saved level files, newest first.</summary>
-    List<TextResource> ReadSavedLevels();
+    /// <summary>The names of the saved level files, newest first. Nothing but regular files is listed.</summary>
+    List<string> ListSavedLevels();
+
+    /// <summary>A saved level file; null when it cannot be read or is too large for a level, with the reason in the log.</summary>
+    TextResource? ReadSavedLevel(string fileName);
 }
