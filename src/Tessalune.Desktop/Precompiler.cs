@@ -21,7 +21,9 @@ internal static class Precompiler
         {
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (method is { IsAbstract: false, ContainsGenericParameters: false })
+                // Preparing an import looks for its entry point, which only the system it was written for has.
+                if (method is { IsAbstract: false, ContainsGenericParameters: false }
+                    && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
                 {
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 }
