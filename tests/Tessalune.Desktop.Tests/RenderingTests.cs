@@ -1,4 +1,5 @@
 using System.Reflection;
+using Varnel.Tessalune;
 using Varnel.Tessalune.Stage;
 
 namespace Varnel.Desktop.Tests;
@@ -17,10 +18,11 @@ public sealed class RenderingTests
                 .Select(field => field.GetValue(null))
                 .Select(value => value as Shader ?? ((Material)value!).Shader),
         ];
-        var files = typeof(DesktopGame).Assembly.GetManifestResourceNames().Where(name => Path.GetExtension(name) != ".glsl");
+        var own = new ShaderFiles(typeof(DesktopGame).Assembly);
 
         Assert.All(shaders, shader => _ = new ShaderProgram(live.Window.Gl, shader));
-        Assert.Empty(files.Select(file => Path.ChangeExtension(file, null)).Except(shaders.Select(shader => shader.Name)));
+        Assert.All([own, GameShaders.Files], files => Assert.Empty(files.Names.Select(file => Path.ChangeExtension(file, null))
+            .Except(shaders.Where(shader => (shader.Files ?? own) == files).Select(shader => shader.Name))));
     }
 
     [WindowFact]

@@ -2,10 +2,12 @@ using Silk.NET.OpenGL;
 
 namespace Varnel.Desktop;
 
-/// <summary>A shader's own files, set into Vertex.glsl and Fragment.glsl and compiled.</summary>
+/// <summary>A shader's own files, set into the host's Vertex.glsl and Fragment.glsl and compiled.</summary>
 internal sealed class ShaderProgram
 {
     private const string NoDisplacement = "vec3 displace(vec3 world, vec2 local) { return world; }";
+
+    private static readonly ShaderFiles s_Own = new(typeof(ShaderProgram).Assembly);
 
     private readonly GL m_Gl;
     private readonly uint m_Handle;
@@ -17,8 +19,8 @@ internal sealed class ShaderProgram
     {
         m_Gl = gl;
         m_Handle = gl.CreateProgram();
-        var shade = Read(shader.Name + ".frag") ?? throw new HostException($"There is no file Shaders/{shader.Name}.frag.");
-        var complaints = Attach(ShaderType.VertexShader, shader, "Vertex.glsl", Read(shader.Name + ".vert") ?? NoDisplacement)
+        var shade = Read(shader, ".frag") ?? throw new HostException($"There is no file {shader.Name}.frag in {shader.Files ?? s_Own}.");
+        var complaints = Attach(ShaderType.VertexShader, shader, "Vertex.glsl", Read(shader, ".vert") ?? NoDisplacement)
             + Attach(ShaderType.FragmentShader, shader, "Fragment.glsl", shade);
         gl.LinkProgram(m_Handle);
         if (gl.GetProgram(m_Handle, ProgramPropertyARB.LinkStatus) == 0)
@@ -38,11 +40,8 @@ internal sealed class ShaderProgram
         m_Gl.Uniform1(m_Time, time);
     }
 
-    private static string? Read(string file)
-    {
-        using var stream = typeof(ShaderProgram).Assembly.GetManifestResourceStream(file);
-        return stream is null ? null : new StreamReader(stream).ReadToEnd();
-    }
+    /// <summary>A game's shader brings its files; the frame and the engine's plain shaders are the host's.</summary>
+    private static string? Read(Engine.Shader shader, string extension) => (shader.Files ?? s_Own).Read(shader.Name + extension);
 
     /// <summary>Lets the shader call an input by its name.</summary>
     private static string Alias((ShaderInput Input, int Offset) slot) =>
@@ -52,7 +51,7 @@ internal sealed class ShaderProgram
     private string Attach(ShaderType type, Engine.Shader shader, string frame, string body)
     {
         var stage = m_Gl.CreateShader(type);
-        m_Gl.ShaderSource(stage, $"{Read(frame)}{string.Concat(shader.Slots.Select(Alias))}#line 1\n{body}\n");
+        m_Gl.ShaderSource(stage, $"{s_Own.Read(frame)}{string.Concat(shader.Slots.Select(Alias))}#line 1\n{body}\n");
         m_Gl.CompileShader(stage);
         m_Gl.AttachShader(m_Handle, stage);
         var complaints = m_Gl.GetShaderInfoLog(stage);

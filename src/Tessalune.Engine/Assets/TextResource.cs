@@ -1,4 +1,4 @@
 namespace Varnel.Engine;
 
-/// <summary>A named text, such as a level file.</summary>
+/// <summary>A named text from an archive or a file.</summary>
 public sealed record TextResource(string Name, string Text);

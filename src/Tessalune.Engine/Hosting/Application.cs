@@ -11,7 +11,14 @@ public static class Application
 
     public static string DataPath => Runtime.Current.Host.DataFolder;
 
-    public static string StreamingAssetsPath => Path.Combine(DataPath, "Levels");
+    /// <summary>Where the files packed with the application are read from: a folder of the game's naming.</summary>
+    public static string StreamingAssetsPath => Path.Combine(DataPath, StreamingAssetsFolder);
+
+    public static string StreamingAssetsFolder
+    {
+        get => Runtime.Current.StreamingAssetsFolder;
+        set => Runtime.Current.StreamingAssetsFolder = value;
+    }
 
     /// <inheritdoc cref="Runtime.TargetFrameRate"/>
     public static int TargetFrameRate

@@ -5,7 +5,7 @@ namespace Varnel.Engine;
 /// </summary>
 public interface IHost
 {
-    /// <summary>Where preferences and created levels are kept.</summary>
+    /// <summary>Where preferences and the game's own files are kept.</summary>
     string DataFolder { get; }
 
     DateTime UtcNow { get; }

@@ -40,6 +40,7 @@ public sealed class Runtime : IDisposable
     public (int Objects, int Tweens, int Routines) Census => (Scene.ObjectCount, Tweens.Count, Routines.Count);
 
     internal IHost Host { get; }
+    internal string StreamingAssetsFolder { get; set; } = "StreamingAssets";
     internal Random Random { get; }
     internal PreferenceFile Preferences { get; }
     internal FrameClock Clock { get; } = new();

@@ -33,6 +33,13 @@ public static class Screen
         set => Runtime.Current.Screen.Orientation = value;
     }
 
+    /// <summary>The shapes the game lays itself out in; any until it says otherwise. Setting them lays out the screen.</summary>
+    public static ScreenShapes Shapes
+    {
+        get => Runtime.Current.Screen.Shapes;
+        set => Runtime.Current.Screen.Shapes = value;
+    }
+
     /// <summary>A window and its screen turn together.</summary>
     public static DeviceOrientation DeviceOrientation => (DeviceOrientation)Orientation;
 
@@ -44,12 +51,20 @@ public static class Screen
     }
 }
 
+/// <summary>
+/// The shapes of screen that a game can lay itself out in, as widths over heights: portraits from the slimmest to the
+/// squarest, and landscapes from the squarest on. A window of another shape shows the nearest one, centred between bars.
+/// </summary>
+public readonly record struct ScreenShapes(float SlimmestPortrait, float SquarestPortrait, float SquarestLandscape)
+{
+    public static ScreenShapes Any => new(0, 1, 1);
+
+    internal float Nearest(float shape, bool portrait) =>
+        portrait ? Math.Clamp(shape, SlimmestPortrait, SquarestPortrait) : Math.Max(shape, SquarestLandscape);
+}
+
 internal sealed class ScreenState
 {
-    // Nearly square and very slim windows cannot hold the largest boards, so they get bars.
-    private const float SquarestShape = 3f / 4;
-    private const float SlimmestPortrait = 3f / 7;
-
     public Vector2 Window { get; private set; }
 
     /// <summary>In pixels from the window's bottom left corner.</summary>
@@ -57,13 +72,23 @@ internal sealed class ScreenState
 
     public ScreenOrientation Orientation { get; set; }
 
+    public ScreenShapes Shapes
+    {
+        get;
+        set
+        {
+            field = value;
+            Resize((int)Window.X, (int)Window.Y);
+        }
+    } = ScreenShapes.Any;
+
     public void Resize(int width, int height)
     {
         Window = Vector2.Max(new Vector2(width, height), Vector2.One);
         var portrait = Window.Y > Window.X;
-        var size = portrait
-            ? Vector2.Min(Window, new Vector2(Window.Y * SquarestShape, Window.X / SlimmestPortrait))
-            : Window with { Y = Math.Min(Window.Y, Window.X * SquarestShape) };
+        var shape = Window.X / Window.Y;
+        var nearest = Shapes.Nearest(shape, portrait);
+        var size = nearest > shape ? Window with { Y = Window.X / nearest } : Window with { X = Window.Y * nearest };
         size = Vector2.Max(Vector2.Round(size), Vector2.One);
         Area = new Rect(Vector2.Truncate((Window - size) / 2), size);
         Orientation = portrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeRight;

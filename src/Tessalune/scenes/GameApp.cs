@@ -1,3 +1,5 @@
+using Varnel.Tessalune.CameraService;
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Stage.Check;
 
 namespace Varnel.Tessalune.Stage;
@@ -11,6 +13,8 @@ public static class GameApp
     /// <param name="extend">Adds to the main scene before it wakes.</param>
     internal static void Start(GameOptions options, Action<SceneParts> extend)
     {
+        Screen.Shapes = ScreenController.BoardShapes;
+        Application.StreamingAssetsFolder = StreamingAssetsDownloader.FolderName;
         InputBindings.Bind();
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(MainScene.Name, () =>

@@ -116,13 +116,20 @@ public class SceneTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1280, 720, 1280, 720, ScreenOrientation.LandscapeRight)]
-    [InlineData(800, 800, 800, 600, ScreenOrientation.LandscapeRight)]
-    [InlineData(790, 800, 600, 800, ScreenOrientation.Portrait)]
-    [InlineData(300, 1000, 300, 700, ScreenOrientation.Portrait)]
-    public void TheScreenIsThePartOfTheWindowThatCanHoldABoard(
-        int windowWidth, int windowHeight, int width, int height, ScreenOrientation orientation)
+    [InlineData(false, 800, 800, 800, 800, ScreenOrientation.LandscapeRight)]
+    [InlineData(false, 100, 1000, 100, 1000, ScreenOrientation.Portrait)]
+    [InlineData(true, 1000, 400, 1000, 400, ScreenOrientation.LandscapeRight)]
+    [InlineData(true, 800, 800, 800, 400, ScreenOrientation.LandscapeRight)]
+    [InlineData(true, 790, 800, 400, 800, ScreenOrientation.Portrait)]
+    [InlineData(true, 100, 1000, 100, 400, ScreenOrientation.Portrait)]
+    public void TheScreenIsThePartOfTheWindowOfAShapeThatTheGameTakes(
+        bool shaped, int windowWidth, int windowHeight, int width, int height, ScreenOrientation orientation)
     {
+        if (shaped)
+        {
+            Screen.Shapes = new ScreenShapes(SlimmestPortrait: 0.25f, SquarestPortrait: 0.5f, SquarestLandscape: 2);
+        }
+
         Host.Resize(windowWidth, windowHeight);
 
         Assert.Equal((width, height, orientation), (Screen.Width, Screen.Height, Screen.Orientation));

@@ -1,3 +1,4 @@
+using Varnel.Tessalune.CameraService;
 using Varnel.Tessalune.Controls;
 using Varnel.Tessalune.Stage.Scenery;
 using Varnel.Tessalune.Utilities;
@@ -40,6 +41,9 @@ internal sealed class Workbench
     public static void Open(string name, Action<Workbench> build)
     {
         Array.ForEach(s_Archives, Assets.MountNow);
+
+        // The pieces of the game are seen in the screens that the game has.
+        Screen.Shapes = ScreenController.BoardShapes;
         Scenes.Register(name, () => build(new Workbench()));
         Scenes.Load(name);
     }

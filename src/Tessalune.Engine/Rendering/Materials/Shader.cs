@@ -14,9 +14,14 @@ public sealed record ShaderInput(string Name, int Width, Vector4 Default, bool H
     public static ShaderInput Color(string name) => new(name, 4, Vector4.One);
 }
 
-/// <summary>Names a program of the host and lays its inputs out in the twelve floats that travel with every vertex.</summary>
+/// <summary>Names a program and lays its inputs out in the twelve floats that travel with every vertex.</summary>
 public sealed class Shader
 {
+    /// <summary>A program whose files come with the game, named after the shader.</summary>
+    public Shader(string name, ShaderFiles files, params ShaderInput[] inputs)
+        : this(name, inputs) => Files = files;
+
+    /// <summary>A program that the host brings itself.</summary>
     public Shader(string name, params ShaderInput[] inputs)
     {
         Name = name;
@@ -41,6 +46,9 @@ public sealed class Shader
     public static Shader Text { get; } = new("Text");
 
     public string Name { get; }
+
+    /// <summary>Null for the host's own programs.</summary>
+    public ShaderFiles? Files { get; }
 
     /// <summary>Each input with the index of its first float in <see cref="ShaderValues"/>.</summary>
     public (ShaderInput Input, int Offset)[] Slots { get; }

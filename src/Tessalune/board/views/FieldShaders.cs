@@ -20,11 +20,15 @@ public static class FieldShaders
 
     /// <summary>A band of light that crosses the picture as the progress rises.</summary>
     public static Material Blink { get; } = new(new Shader(
-        "Sprites/Field/Blink", ShaderInput.Number(AnimationProgress) with { HidesAtZero = true }, ShaderInput.Opacity(Alpha)));
+        "Sprites/Field/Blink",
+        GameShaders.Files,
+        ShaderInput.Number(AnimationProgress) with { HidesAtZero = true },
+        ShaderInput.Opacity(Alpha)));
 
     /// <summary>Fills the two halves of the picture's outline with two other pictures.</summary>
     public static Material Pencil { get; } = new(new Shader(
         "Sprites/Field/Pencil",
+        GameShaders.Files,
         ShaderInput.Vector(UncertainTexture1),
         ShaderInput.Vector(UncertainTexture2),
         ShaderInput.Opacity(Alpha)));
@@ -37,6 +41,6 @@ public static class FieldShaders
         renderer.Properties.SetFloat(Brightness, brightness);
     }
 
-    private static Material Tinted(string name) =>
-        new(new Shader(name, ShaderInput.Color(Tint), ShaderInput.Number(Brightness, 1), ShaderInput.Opacity(Alpha)));
+    private static Material Tinted(string name) => new(new Shader(
+        name, GameShaders.Files, ShaderInput.Color(Tint), ShaderInput.Number(Brightness, 1), ShaderInput.Opacity(Alpha)));
 }

@@ -63,7 +63,7 @@ public class LevelServiceTests
         Assert.True(Levels.SaveLevel(board));
         Assert.True(Levels.SaveLevel(board));
 
-        var path = Assert.Single(Directory.GetFiles(Application.StreamingAssetsPath));
+        var path = Assert.Single(Directory.GetFiles(Path.Combine(Application.DataPath, "Levels")));
         var text = "";
         Levels.Downloader.DownloadLevel(Path.GetFileNameWithoutExtension(path), received => text = received);
         Levels.DeserializeLevel(out Model.Arrangement? saved, text);

@@ -31,6 +31,20 @@ public class ScreenTests
     }
 
     [Fact]
+    public void NearlySquareAndVerySlimWindowsShowTheGameBetweenBars()
+    {
+        using var host = new HeadlessHost().StartGame();
+        (int Width, int Height)[] windows = [(1280, 720), (800, 800), (790, 800), (300, 1000)];
+        (int, int)[] screens = [(1280, 720), (800, 600), (600, 800), (300, 700)];
+
+        Assert.Equal(screens, windows.Select(window =>
+        {
+            host.Resize(window.Width, window.Height);
+            return (Screen.Width, Screen.Height);
+        }));
+    }
+
+    [Fact]
     public void BoardsTurnAQuarterOnATallScreen()
     {
         using var host = new HeadlessHost().StartGame();

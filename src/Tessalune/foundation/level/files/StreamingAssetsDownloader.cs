@@ -3,6 +3,9 @@ namespace Varnel.Tessalune.Level;
 /// <summary>Keeps created levels in the player's data folder.</summary>
 public sealed class StreamingAssetsDownloader : FolderDownloader
 {
+    /// <summary>In the data folder, where the levels made by players have always been.</summary>
+    public const string FolderName = "Levels";
+
     private const string Failure = "-1";
 
     protected override string Folder => Application.StreamingAssetsPath;

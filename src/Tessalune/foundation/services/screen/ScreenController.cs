@@ -10,6 +10,10 @@ public sealed class ScreenController : Component
 {
     private const float TurnTimeout = 3;
 
+    /// <summary>Nearly square and very slim windows cannot hold the largest boards, so they get bars.</summary>
+    public static ScreenShapes BoardShapes { get; } =
+        new(SlimmestPortrait: 3f / 7, SquarestPortrait: 3f / 4, SquarestLandscape: 4f / 3);
+
     /// <summary>A cover for whoever wants to hide a turn. The turn itself does not use it: it switches the cameras off.</summary>
     internal AutorotateBlend? m_AutorotateBlend;
 
