@@ -9,4 +9,7 @@ public interface IUIElement
     void Show(float duration);
 
     void Hide();
+
+    /// <summary>Hides without any animation, for a panel that must never be seen before it is first shown.</summary>
+    void HideAtOnce() => Hide();
 }

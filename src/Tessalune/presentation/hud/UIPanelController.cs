@@ -14,7 +14,10 @@ public sealed class UIPanelController : Component
         Transform.LocalPosition = Vector3.Zero;
         m_UIElements.AddRange(GetComponentsInChildren<IUIElement>());
         m_UIElements.ForEach(static element => element.Init());
-        Hide();
+
+        // A fading hide would draw the whole panel for its first frames.
+        IsHidden = true;
+        m_UIElements.ForEach(static element => element.HideAtOnce());
     }
 
     /// <summary>Shows this panel in place of any other.</summary>

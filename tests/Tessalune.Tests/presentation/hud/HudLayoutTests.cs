@@ -1,7 +1,9 @@
 using Varnel.Tessalune.Level;
+using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.UI;
 using Varnel.Tessalune.UI.View;
 using Varnel.Tessalune.UI.WorldUI;
+using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Tests;
 
@@ -35,6 +37,41 @@ public sealed class HudLayoutTests : IDisposable
                 }
             }
         }
+    }
+
+    [Fact]
+    public void NoPanelIsDrawnBeforeItIsFirstShown()
+    {
+        var shown = new HashSet<UIPanelController>();
+        var checkedFrames = 0;
+        m_Host.FrameEnded += () =>
+        {
+            if (Scenes.CurrentName != MainScene.Name)
+            {
+                return;
+            }
+
+            checkedFrames++;
+            foreach (var panel in Game.Instance.WorldUI.m_Panels.Where(panel => !shown.Contains(panel)))
+            {
+                if (!panel.IsHidden)
+                {
+                    shown.Add(panel);
+                    continue;
+                }
+
+                var drawn = panel.GetComponentsInChildren<Renderer>().Where(IsDrawn).Select(part => part.SceneObject.Name);
+                Assert.True(!drawn.Any(), $"{panel.SceneObject.Name} draws {string.Join(", ", drawn)} before it was shown.");
+            }
+        };
+
+        m_Host.StartGame(Saves.After(0)).WaitForMap();
+        m_Host.ClickOn(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
+        m_Host.WaitFor(EView.Playground);
+        Assert.True(checkedFrames > 60 && shown.Count >= 2);
+
+        static bool IsDrawn(Renderer part) => part.IsRunning && part.Alpha > 0
+            && (part.Material.Shader.Name != "Sprites/Field/Overlay" || part.Properties.GetFloat(FieldShaders.Alpha) > 0);
     }
 
     [Fact]

@@ -25,6 +25,12 @@ public class UIBaseElement : Component, IUIElement
 
     public virtual void Hide() => DoGroupFade(false, 0);
 
+    public void HideAtOnce()
+    {
+        Hide();
+        m_FadeSeq!.Kill(complete: true);
+    }
+
     private void DoGroupFade(bool isVisible, float duration)
     {
         duration = duration > 0 ? duration : m_FadeTime;

@@ -21,4 +21,10 @@ public sealed class UIPanelScaller : Component, IUIElement
     }
 
     public void Hide() => RestartSequence(ref m_ScaleSeq).Append(Transform.TweenScale(HiddenScale, m_FadeTime));
+
+    public void HideAtOnce()
+    {
+        Hide();
+        m_ScaleSeq!.Kill(complete: true);
+    }
 }
