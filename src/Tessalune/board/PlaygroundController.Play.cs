@@ -112,13 +112,16 @@ public sealed partial class PlaygroundController
         }
     }
 
-    /// <summary>Empties every pencilled field, with no undo record.</summary>
+    /// <summary>Empties every pencilled field, with no undo record and without a sound.</summary>
     public void ClearUncertainValues()
     {
         foreach (var field in Fields.Where(field => field.IsUncertain))
         {
+            var muted = field.Muted;
+            field.Muted = true;
             field.UncertainValue = null;
             field.SetCurrentValue(0, historySkip: true);
+            field.Muted = muted;
         }
     }
 

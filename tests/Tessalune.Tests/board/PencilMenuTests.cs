@@ -72,6 +72,24 @@ public sealed class PencilMenuTests : BoardTest
     }
 
     [Theory]
+    [InlineData(GamepadButton.West, "1 0 0")]
+    [InlineData(GamepadButton.North, "0 0 0")]
+    public void LeavingOrRestartingAPencilledBoardAnswersThePressAloneAndClearsTheMarksQuietly(
+        GamepadButton action, string values)
+    {
+        OpenAdditional("3 3 3 <");
+        Tap(0);
+        Pencil(1, sector: 1);
+        Pencil(2, sector: 2);
+        Host.Press(GamepadButton.Start);
+        Host.Sounds.Clear();
+
+        Host.Press(action);
+        Assert.Equal(["SFX004B_Interaction"], Host.Sounds.Select(static clip => clip.Split('/')[^2]));
+        Assert.Equal(("- - -", values), (Marks, Values));
+    }
+
+    [Theory]
     [InlineData(0.2, "- 23 -")]
     [InlineData(0.6, "- - -")]
     public void AStickKeepsItsSectorForAMomentAfterComingBack(double rest, string expected)

@@ -17,18 +17,10 @@ public sealed class MenuPauseWorldHUD : BoardHUD
 
     public void ResumeGame()
     {
-        if (!AcceptPress())
+        if (AcceptPress())
         {
-            return;
+            Resume();
         }
-
-        // Two buttons in one frame may both ask.
-        if (Board.IsPaused)
-        {
-            Board.IsPaused = false;
-        }
-
-        PlaygroundPanel.Show(0);
     }
 
     /// <summary>Empties the player's fields without rebuilding the board, so a restart can be undone.</summary>
@@ -55,14 +47,14 @@ public sealed class MenuPauseWorldHUD : BoardHUD
         }
 
         hints.ForEach(static hint => hint.Muted = false);
-        ResumeGame();
+        Resume();
     }
 
     public void CloseIncompletePlayground()
     {
         if (AcceptPress())
         {
-            ResumeGame();
+            Resume();
             Board.CloseIncompletePlayground();
             PlaygroundPanel.Hide();
         }
@@ -83,6 +75,18 @@ public sealed class MenuPauseWorldHUD : BoardHUD
     /// <summary>Every platform shows the same menu, so there is nothing to adjust.</summary>
     public void ValidatePlatformSettings()
     {
+    }
+
+    // Without a sound of its own: the action that resumes has answered its press already.
+    private void Resume()
+    {
+        // Two buttons in one frame may both ask.
+        if (Board.IsPaused)
+        {
+            Board.IsPaused = false;
+        }
+
+        PlaygroundPanel.Show(0);
     }
 
     protected override void OnStart()
