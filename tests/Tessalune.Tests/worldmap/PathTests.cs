@@ -136,6 +136,36 @@ public sealed class PathTests : IDisposable
         Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available), (MainLevel(3).Status, MainLevel(4).Status));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ThePlayedButtonFliesBackFromTheBoardAfterTurnsDuringTheLevel(int turns)
+    {
+        m_Host.StartOnMap(Saves.After(4)).SettleOnMap().OpenLevel(MainLevel(5));
+        for (var turn = 0; turn < turns; turn++)
+        {
+            m_Host.TurnScreen();
+        }
+
+        var board = Game.Instance.Playground;
+        var centre = board.GetFieldView(board.CurrentArrangement!.ClosestElement!.PositionId)!.Transform.Position;
+        var (played, other) = (MainLevel(5), MainLevel(6));
+        Assert.Equal(5, other.CurrentPositionOffset.Length(), 0.01f);
+
+        m_Host.Press(GamepadButton.Start);
+        m_Host.Press(GamepadButton.West);
+        m_Host.RunUntil(() => played.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, Vector3.Distance(centre, played.Transform.Position), 0.01f);
+        Assert.All(played.GetComponentsInChildren<PathObjectFadeSprite>(), part =>
+            Assert.Equal(1, part.Require<SpriteRenderer>().Properties.GetFloat(FieldShaders.Alpha)));
+
+        m_Host.SettleOnMap();
+        Assert.All([played, other], level => Assert.Equal(Vector3.Zero, level.CurrentPositionOffset));
+        Assert.All(played.GetComponentsInChildren<Renderer>(), part => Assert.Equal(8, part.SceneObject.Layer));
+        Assert.False(Game.Instance.Camera.CameraRef.Enabled);
+    }
+
     [Fact]
     public void TheHelperLinesAndTheCanvasFollowTheScreen()
     {

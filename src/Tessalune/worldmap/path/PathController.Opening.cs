@@ -13,6 +13,12 @@ public sealed partial class PathController
     private ChooseLevelButton? m_PressedButton;
     private bool m_WasPressInstant;
 
+    // From the press of a level until its board closes.
+    private bool m_IsLevelOpen;
+
+    // A button of the pressed level has landed: one that takes over from its twin after a turn lands again.
+    private bool m_HasLanded;
+
     /// <summary>Just before <see cref="ChooseLevelButtonPressed"/>, while the previous level is still the current one.</summary>
     public event Action? Pressing;
 
@@ -35,12 +41,20 @@ public sealed partial class PathController
 
     public void OpenTutorialInstant() => OpenLevel(CurrentTutorialButton, CurrentTutorialButton.GetArrangement(), instant: true);
 
-    public void PlayLevel(ChooseLevelButton button) => StartRoutine(StartBoard(button.Source));
+    public void PlayLevel(ChooseLevelButton button)
+    {
+        if (!m_HasLanded)
+        {
+            m_HasLanded = true;
+            StartRoutine(StartBoard(button.Source));
+        }
+    }
 
     private void Press(ChooseLevelButton? button, bool instant)
     {
         Pressing?.Invoke();
         IsPressed = true;
+        m_HasLanded = false;
         m_PressedButton = button;
         m_WasPressInstant = instant;
         ChooseLevelButtonPressed?.Invoke(button, instant);
@@ -61,14 +75,17 @@ public sealed partial class PathController
             (float)TimeSpan.FromTicks(game.TicksSinceAppStarted).TotalSeconds,
             game.Playground.RestartLevelClicked ? 1 : 0);
         Press(button, instant);
+        m_IsLevelOpen = true;
         CentreBoard();
         game.ScreenController.ResolutionController.ResolutionChanged += OnResolutionChanged;
         game.Playground.PlaygroundClosed += OnPlaygroundClosed;
-
-        var target = CentralField?.PositionId.ToLocalPosition() ?? Vector3.Zero;
-        button.SelectThisButton(target + game.Playground.Transform.Position, instant);
+        button.SelectThisButton(FlightTarget, instant);
         WorldMap.Cursor.SelectButton(button, instant);
     }
+
+    /// <summary>Where the pressed button lands: on the board's central field.</summary>
+    private Vector3 FlightTarget =>
+        (CentralField?.PositionId.ToLocalPosition() ?? Vector3.Zero) + Game.Instance.Playground.Transform.Position;
 
     private IEnumerator<Wait> StartBoard(ELevelSource source)
     {
@@ -103,6 +120,7 @@ public sealed partial class PathController
 
     private void OnPlaygroundClosed(bool success)
     {
+        m_IsLevelOpen = false;
         Game.Instance.ScreenController.ResolutionController.ResolutionChanged -= OnResolutionChanged;
         Game.Instance.Playground.PlaygroundClosed -= OnPlaygroundClosed;
     }

@@ -19,7 +19,8 @@ public abstract class PathObjectFade : PathDecorator<IPathObject>
 
     protected override void OnThisPressed(Vector3 target, bool instant)
     {
-        if (instant)
+        // A button that takes over a flight stays in sight, as its twin is.
+        if (instant && Owner is not ChooseLevelButton { IsTakingOver: true })
         {
             FadeTo(false, instant);
         }
