@@ -17,8 +17,8 @@ public static class DesktopGame
     {
         SDL_SetAppMetadata(title, null, null);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        var data = new DataFolder(title);
-        var (status, message) = Play(title, icon, start, data);
+        using var data = new DataFolder(title);
+        var (status, message) = data.IsTaken ? (1, $"{title} is already running.") : Play(title, icon, start, data);
         if (message is not null)
         {
             data.WriteLog(LogLevel.Error, message);

@@ -49,6 +49,35 @@ public sealed class WindowTests : WindowTest
     }
 
     [WindowFact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndWritesNothing()
+    {
+        Installed.Start(Display);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => Installed.Data("preferences.json") != "" && Installed.Data("analytics.jsonl") != "");
+        using var second = new InstalledGame();
+
+        // Frozen, the first copy writes nothing of its own while the second runs, and still holds the folder.
+        Installed.Freeze(true);
+        var before = FilesOf(Installed.DataPath(""));
+        second.Start(Display, ("XDG_DATA_HOME", Installed.DataHome));
+        Assert.Equal((1, "Tessalune is already running."), second.WaitForExit());
+        Assert.Equal(before, FilesOf(Installed.DataPath("")));
+        Installed.Freeze(false);
+
+        Display.Close(window);
+        Assert.Equal((0, ""), Installed.WaitForExit());
+
+        // A copy that is killed holds nothing any more.
+        Installed.Start(Display);
+        Display.TakeWindow("Tessalune");
+        Installed.Kill();
+        Installed.WaitForExit();
+        second.Start(Display, ("XDG_DATA_HOME", Installed.DataHome));
+        Display.Close(Display.TakeWindow("Tessalune"));
+        Assert.Equal((0, ""), second.WaitForExit());
+    }
+
+    [WindowFact]
     public void SaysWhyItCannotOpenAWindow()
     {
         Installed.Start(null);
@@ -97,6 +126,12 @@ public sealed class WindowTests : WindowTest
         Assert.Contains("Playing without sound", errors);
         Assert.Single(errors.Split('\n'), line => line.StartsWith("Can't write log.txt", StringComparison.Ordinal));
     }
+
+    /// <summary>Each file with its time and its bytes. The empty lock file can't be opened while it is held.</summary>
+    private static string[] FilesOf(string folder) =>
+        [.. new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories)
+            .OrderBy(file => file.FullName, StringComparer.Ordinal)
+            .Select(file => $"{file.FullName} {file.LastWriteTimeUtc:O} {(file.Length > 0 ? Convert.ToHexString(File.ReadAllBytes(file.FullName)) : "")}")];
 
     /// <summary>The logo is upright and in its place: the yellow moon on the left, the blue sea below.</summary>
     private bool ShowsLogo(int width, int height)

@@ -1,28 +1,47 @@
+using System.Text;
 using static SDL.SDL3;
 
 namespace Varnel.Desktop;
 
-/// <summary>The player's folder for this game, and the two logs that the host keeps in it.</summary>
-internal sealed class DataFolder
+/// <summary>
+/// The player's folder for this game, and the two logs that the host keeps in it. Only one copy of the game at a time may
+/// use it: a second would write its older progress over the first one's.
+/// </summary>
+internal sealed class DataFolder : IDisposable
 {
     private const string Company = "Varnel";
 
-    private readonly CappedLog m_Log;
-    private readonly CappedLog m_Analytics;
+    private readonly FileStream? m_Lock;
+    private readonly CappedLog? m_Log;
+    private readonly CappedLog? m_Analytics;
     private readonly HashSet<string> m_Exceptions = [];
 
     public DataFolder(string product)
     {
         // SDL names no folder that it cannot create. Saving to the fallback may fail as well, which is logged, and play goes on.
         Location = SDL_GetPrefPath(Company, product) ?? Path.Combine(ApplicationData, Company, product);
-        m_Log = new CappedLog(Path.Combine(Location, "log.txt"), Console.Error.WriteLine);
-        m_Analytics = new CappedLog(Path.Combine(Location, "analytics.jsonl"), message => WriteLog(LogLevel.Warning, message));
+        IsTaken = !TryLock(Path.Combine(Location, "lock"), out m_Lock);
+        if (!IsTaken)
+        {
+            m_Log = new CappedLog(Path.Combine(Location, "log.txt"), message => WriteError(Escaped(message)));
+            m_Analytics = new CappedLog(Path.Combine(Location, "analytics.jsonl"), message => WriteLog(LogLevel.Warning, message));
+        }
     }
 
     public string Location { get; }
 
+    /// <summary>
+    /// Whether another copy of the game holds the folder. This copy then writes nothing into it, and logs only to standard
+    /// error.
+    /// </summary>
+    public bool IsTaken { get; }
+
     private static string ApplicationData =>
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    // How the runtime reports a lock held elsewhere: the system's "would block" on Unix, a sharing violation on Windows.
+    private static int SharingViolation =>
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     public void WriteLog(LogLevel level, string message)
     {
@@ -32,13 +51,68 @@ internal sealed class DataFolder
             return;
         }
 
+        var line = Escaped(message);
         if (level != LogLevel.Info)
         {
-            Console.Error.WriteLine(message);
+            WriteError(line);
         }
 
-        m_Log.Append($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff}Z {level}: {message}");
+        m_Log?.Append($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff}Z {level}: {line}");
     }
 
-    public void WriteAnalytics(AnalyticsEvent analyticsEvent) => m_Analytics.Append(analyticsEvent.ToJson());
+    public void WriteAnalytics(AnalyticsEvent analyticsEvent) => m_Analytics?.Append(analyticsEvent.ToJson());
+
+    public void Dispose() => m_Lock?.Dispose();
+
+    /// <summary>
+    /// The text on one line, with each control character written as an escape, so that a title or a file name can neither
+    /// break a line of the log nor send a terminal its codes.
+    /// </summary>
+    internal static string Escaped(string text)
+    {
+        if (!text.Any(char.IsControl))
+        {
+            return text;
+        }
+
+        var escaped = new StringBuilder(text.Length + 16);
+        foreach (var letter in text)
+        {
+            _ = letter switch
+            {
+                '\n' => escaped.Append("\\n"),
+                '\r' => escaped.Append("\\r"),
+                '\t' => escaped.Append("\\t"),
+                _ when char.IsControl(letter) => escaped.Append($"\\u{(int)letter:x4}"),
+                _ => escaped.Append(letter),
+            };
+        }
+
+        return escaped.ToString();
+    }
+
+    private static void WriteError(string line) => Console.Error.WriteLine(line);
+
+    /// <summary>
+    /// Takes a lock that the system holds for this process, so that a crash or a kill frees it. False only when another
+    /// process holds it: a folder that is out of reach cannot be saved to, so play goes on without the lock.
+    /// </summary>
+    private static bool TryLock(string path, out FileStream? hold)
+    {
+        hold = null;
+        try
+        {
+            // Opening the file of an earlier run changes nothing in it.
+            hold = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return true;
+        }
+        catch (IOException exception) when (exception.GetType() == typeof(IOException))
+        {
+            return exception.HResult != SharingViolation;
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            return true;
+        }
+    }
 }

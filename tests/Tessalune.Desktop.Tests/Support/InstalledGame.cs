@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Varnel.Desktop.Tests;
 
@@ -74,6 +75,13 @@ internal sealed class InstalledGame : IDisposable
     {
         Assert.True(m_Process!.WaitForExit(Poll.Limit), "The game did not end.");
         return (m_Process.ExitCode, m_Errors!.Result.Trim());
+    }
+
+    /// <summary>Stops the process where it is, or lets it go on, as a debugger would.</summary>
+    public void Freeze(bool frozen)
+    {
+        using var signal = Process.Start("kill", [frozen ? "-STOP" : "-CONT", m_Process!.Id.ToString(CultureInfo.InvariantCulture)]);
+        signal.WaitForExit();
     }
 
     /// <summary>Ends the process at once, giving it no chance to finish anything.</summary>
