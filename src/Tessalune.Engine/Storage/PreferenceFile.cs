@@ -80,7 +80,12 @@ internal sealed class PreferenceFile
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             var value = entry.Value;
-            m_Values[entry.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
+
+            // Were the later of two values taken, the earlier would be lost at the next save.
+            if (!m_Values.TryAdd(entry.Name, value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32()))
+            {
+                throw new FormatException($"The key {entry.Name} is there twice.");
+            }
         }
     }
 

@@ -12,6 +12,12 @@ public static class Preferences
     /// <summary>The empty text when the key is missing or holds a number.</summary>
     public static string GetString(string key) => Store.Find(key) as string ?? "";
 
+    /// <summary>Null when the key is missing or holds a text.</summary>
+    public static int? GetInt(string key) => Store.Find(key) as int?;
+
+    /// <summary>Gives a key the value of another, text or number alike.</summary>
+    public static void CopyKey(string source, string target) => Store.Set(target, Store.Find(source));
+
     public static void SetString(string key, string value) => Store.Set(key, value);
 
     public static void SetInt(string key, int value) => Store.Set(key, value);

@@ -30,6 +30,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[1]")]
     [InlineData("{\"a\":\"b\",\"c\":1.5}")]
     [InlineData("{\"a\":\"\\ud800\"}")]
+    [InlineData("{\"a\":\"sound\",\"a\":\"broken\"}")]
     public void ADamagedFileIsSetAsideBesideEarlierOnes(string text)
     {
         File.WriteAllText(FilePath + ".damaged", "earlier");

@@ -39,16 +39,27 @@ public class ProgressControllerTests
     [Theory]
     [InlineData("""{"TutorialCompleted":true,"Levels":[{"ID":1001,""")]
     [InlineData("""{"Levels":[null]}""")]
-    public void AnUnreadableRecordIsPutAsideBeforeTheFirstSave(string stored)
+    [InlineData(1001)]
+    public void AnUnreadableRecordIsPutAsideBesideEarlierOnesBeforeTheFirstSave(object stored)
     {
+        const string second = ProgressController.UNREADABLE_PROGRESS_KEY + "2";
         using var host = new HeadlessHost();
-        Preferences.SetString(ProgressController.PROGRESS_KEY, stored);
+        Preferences.SetString(ProgressController.UNREADABLE_PROGRESS_KEY, "earlier");
+        if (stored is int number)
+        {
+            Preferences.SetInt(ProgressController.PROGRESS_KEY, number);
+        }
+        else
+        {
+            Preferences.SetString(ProgressController.PROGRESS_KEY, (string)stored);
+        }
 
         host.StartGame();
 
-        Assert.Equal(stored, Preferences.GetString(ProgressController.UNREADABLE_PROGRESS_KEY));
+        Assert.Equal("earlier", Preferences.GetString(ProgressController.UNREADABLE_PROGRESS_KEY));
+        Assert.Equal(stored, (object?)Preferences.GetInt(second) ?? Preferences.GetString(second));
         Assert.Equal(new TotalProgress().ToJson(), Preferences.GetString(ProgressController.PROGRESS_KEY));
-        Assert.Contains(ProgressController.UNREADABLE_PROGRESS_KEY, Assert.Single(host.Warnings));
+        Assert.Contains(second, Assert.Single(host.Warnings));
     }
 
     [Fact]

@@ -8,7 +8,10 @@ public sealed class ProgressController : Component
 {
     public const string PROGRESS_KEY = "PROGRESS_KEY";
 
-    /// <summary>Where a stored record that could not be read is put aside, so that it can still be mended by hand.</summary>
+    /// <summary>
+    /// Where a stored record that could not be read is put aside, so that it can still be mended by hand. Later ones go to
+    /// this key followed by 2, 3 and so on.
+    /// </summary>
     public const string UNREADABLE_PROGRESS_KEY = "UNREADABLE_PROGRESS_KEY";
 
     private TotalProgress m_Progress = new();
@@ -34,10 +37,9 @@ public sealed class ProgressController : Component
     {
         var stored = Preferences.GetString(PROGRESS_KEY);
         var progress = TotalProgress.FromJson(stored);
-        if (progress is null && stored.Length > 0)
+        if (progress is null && (stored.Length > 0 || Preferences.GetInt(PROGRESS_KEY) is not null))
         {
-            Preferences.SetString(UNREADABLE_PROGRESS_KEY, stored);
-            Log.Warning("The saved progress can't be read. Its text is kept under " + UNREADABLE_PROGRESS_KEY);
+            KeepUnreadable();
         }
 
         m_Progress = progress ?? new TotalProgress();
@@ -195,6 +197,19 @@ public sealed class ProgressController : Component
     {
         LoadProgress();
         Game.Instance.Biomes?.PathController.ChooseLevelButtonPressed += (button, _) => CurrentButton = button;
+    }
+
+    /// <summary>Copies the stored value, whatever it is, to a key of its own, beside what earlier starts kept.</summary>
+    private static void KeepUnreadable()
+    {
+        var aside = UNREADABLE_PROGRESS_KEY;
+        for (var copy = 2; Preferences.HasKey(aside); copy++)
+        {
+            aside = UNREADABLE_PROGRESS_KEY + copy;
+        }
+
+        Preferences.CopyKey(PROGRESS_KEY, aside);
+        Log.Warning("The saved progress can't be read. It is kept under " + aside);
     }
 
     private static int? BoardIdOf(ChooseLevelButton? button) =>
