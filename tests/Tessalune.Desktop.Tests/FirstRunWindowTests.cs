@@ -3,6 +3,7 @@ using Varnel.Engine.Headless;
 using Varnel.Tessalune;
 using Varnel.Tessalune.Playtest;
 using Varnel.Tessalune.UI.View;
+using static Varnel.Desktop.Tests.Rehearsal;
 
 namespace Varnel.Desktop.Tests;
 
@@ -56,13 +57,10 @@ public sealed class FirstRunWindowTests : WindowTest
         Assert.Contains("""{"ID":1001,"Success":true""", saved);
     }
 
-    private static Vector2 PlaceOf(SceneObject target) => Screen.ToWindow(Playthrough.ScreenPointOf(target));
-
     /// <returns>The taps that solved the board.</returns>
     private static List<Vector2> Win(HeadlessHost host)
     {
-        var taps = Game.Instance.Playground.GetCurrentFieldViews()
-            .SelectMany(view => Enumerable.Repeat(PlaceOf(view.SceneObject), view.FieldModel.TargetValue)).ToList();
+        var taps = Rehearsal.TapsThatWin();
         host.SolveBoard();
         host.WaitFor(EView.Intermediate);
         host.RunFor(2);

@@ -14,6 +14,14 @@ public static class CreatorPlay
     public static HintView HintAt(int x, int y, EHexDirection direction) =>
         Game.Instance.Creator.HintsContainerViews[new ArrangementID(x, y)].HintsView[direction];
 
+    /// <summary>The screen point of the middle of the first active rectangle of that name, or a share of the way across.</summary>
+    public static Vector2 MiddleOf(string name, float shareX = 0.5f)
+    {
+        var target = Scenes.FindObject(name) ?? throw new InvalidOperationException($"No active object is named \"{name}\".");
+        var point = target.Transform.TransformPoint(new Vector3(target.Rectangle.Rect.PointAt(new Vector2(shareX, 0.5f)), 0));
+        return Scenes.FindObject("HudCamera")!.Require<Camera>().WorldToScreenPoint(point);
+    }
+
     extension(HeadlessHost host)
     {
         /// <summary>Starts a game and opens the creator from the map.</summary>
@@ -52,11 +60,6 @@ public static class CreatorPlay
         }
 
         /// <summary>Clicks the middle of the first active rectangle of that name, wherever its pivot is.</summary>
-        public void ClickOnMiddleOf(string name, float shareX = 0.5f)
-        {
-            var target = Scenes.FindObject(name) ?? throw new InvalidOperationException($"No active object is named \"{name}\".");
-            var point = target.Transform.TransformPoint(new Vector3(target.Rectangle.Rect.PointAt(new Vector2(shareX, 0.5f)), 0));
-            host.Click(Scenes.FindObject("HudCamera")!.Require<Camera>().WorldToScreenPoint(point));
-        }
+        public void ClickOnMiddleOf(string name, float shareX = 0.5f) => host.Click(MiddleOf(name, shareX));
     }
 }
