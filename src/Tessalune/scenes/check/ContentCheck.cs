@@ -4,10 +4,14 @@ using Varnel.Tessalune.Level.Biomes;
 
 namespace Varnel.Tessalune.Stage.Check;
 
-/// <summary>Holds the built scene to the content: the buttons to the level catalogue, and the sounds to their takes.</summary>
+/// <summary>
+/// Holds the built scene to the content: the buttons to the level catalogue, the sounds to their takes, and the shaders
+/// to their programs.
+/// </summary>
 internal static class ContentCheck
 {
-    public static IEnumerable<string> Problems() => LevelButtons().Concat(Catalogue()).Concat(Sounds());
+    public static IEnumerable<string> Problems() =>
+        LevelButtons().Concat(Catalogue()).Concat(Sounds()).Concat(ShaderCheck.Problems());
 
     private static IEnumerable<string> LevelButtons()
     {

@@ -46,6 +46,21 @@ public class SceneCheckTests
         Assert.Contains(named, failure.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void EveryShaderHasItsProgramAndEveryProgramItsShader()
+    {
+        var declared = ShaderCheck.Declared();
+        var moon = declared.Single(shader => shader.Name == "Scenery/Moon");
+        Assert.Empty(ShaderCheck.Problems(declared));
+
+        List<string> problems = [.. ShaderCheck.Problems([.. declared.Except([moon]), new("Scenery/Sun", GameShaders.Files)])];
+
+        Assert.Equal(
+            ["The shader Scenery/Sun has no program Scenery/Sun.frag among the game's shaders",
+             "The shader program Scenery/Moon.frag belongs to no shader that the game declares"],
+            problems);
+    }
+
     private static T Find<T>() where T : Component => Scenes.FindComponent<T>(includeInactive: true)!;
 
     private static ChooseLevelButton Portrait(int index) => Find<PathController>().m_PortraitChooseLevelsContent
