@@ -19,6 +19,7 @@ internal static class SceneryBuilder
         var root = scene.MapSpace.Child("Scenery").With(out WorldBaselineUpdater baseline);
         var areas = Array.ConvertAll(s_Areas, SceneryFiles.ReadArea);
         var particles = new ParticleAreas(baseline, BuildLayers(root, areas) + 1);
+        scene.Map.BiomeScrollView.m_EndOfPathTop = Scenes.FindObject(Night.RimName)?.Transform;
         foreach (var layout in areas.SelectMany(area => area.Particles))
         {
             particles.Build(root, layout);

@@ -94,7 +94,8 @@ internal static class PathBuilder
             Add(FocusPointName.WaterBiomeStart + biome, first.LocalPosition.Y - belowFirstLevel, isBorder: true);
         }
 
-        Add(FocusPointName.ScrollEnd, path.CreditsButton.Transform.LocalPosition.Y);
+        // The top of the map: the view rises as far as its limits let it, which at the end of the path shows the moon.
+        Add(FocusPointName.ScrollEnd, MapFrame.Height);
         Add(FocusPointName.HighestElement, 0);
         return content.Transform;
 

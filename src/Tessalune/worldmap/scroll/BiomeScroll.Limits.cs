@@ -12,6 +12,9 @@ public sealed partial class BiomeScroll
     // The content's position rounds more coarsely than the epsilon; a view resting on a limit must not count as beyond it.
     private const float Tolerance = 0.001f;
 
+    /// <summary>The top of what the view shows whole once the last level is open: the moon's rim.</summary>
+    internal Transform? m_EndOfPathTop;
+
     private bool m_WasLocked = true;
     private float m_LimitSoundDeniedUntil;
 
@@ -97,8 +100,21 @@ public sealed partial class BiomeScroll
             return false;
         }
 
-        var room = level.FocusPosition.Y - WorldMap.Root.CamRef.Transform.Position.Y;
+        var camera = WorldMap.Root.CamRef;
+        var room = HighestViewAbove(level, camera) - camera.Transform.Position.Y;
         return ClipIf(room < Math.Max(0, ComingRise) - HeadroomAboveLevel, -room - Epsilon);
+    }
+
+    // Nothing lies beyond the last level, so there the view may rise until the moon is in it whole.
+    private float HighestViewAbove(ChooseLevelButton level, Camera camera)
+    {
+        var height = level.FocusPosition.Y;
+        if (m_EndOfPathTop is not { } top || level != WorldMap.Path.DefaultLevelButtons[^1])
+        {
+            return height;
+        }
+
+        return Math.Max(height, top.Position.Y - HalfViewHeight(camera, top.Position));
     }
 
     private bool ClipIf(bool isBeyond, float diff)
