@@ -16,7 +16,11 @@ public sealed class EndOfPathTests
     [MemberData(nameof(Shapes))]
     public void AtTheEndOfThePathTheWholeMoonAndTheShrineAreInView(int width, int height)
     {
-        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(60).WithTotems(opened: 5, levelsWon: 15)).SettleOnMap();
+        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5, levelsWon: 15)).SettleOnMap();
+        AssertInView("as the map opens on the last level");
+
+        host.DragMap(-0.6f);
+        host.RunFor(2);
         host.Press(Key.End);
         host.RunFor(2);
         AssertInView("after End");
@@ -26,6 +30,15 @@ public sealed class EndOfPathTests
         host.TurnWheel(30);
         host.RunFor(3);
         AssertInView("after the wheel");
+    }
+
+    [Fact]
+    public void TheMoonStaysWholeWhenTheWindowWidensAtTheEndOfThePath()
+    {
+        using var host = new HeadlessHost(1280, 720).StartOnMap(Saves.After(Saves.MainLevels)).SettleOnMap();
+        host.Resize(2560, 1080);
+        host.RunFor(1);
+        AssertInView("after the window widened");
     }
 
     // Short of the last level nothing changes: the middle of the view stops at the highest open level, or at the map's foot.

@@ -16,6 +16,7 @@ public sealed partial class BiomeScroll
     internal Transform? m_EndOfPathTop;
 
     private bool m_WasLocked = true;
+    private Routine? m_EndOfPathRoutine;
     private float m_LimitSoundDeniedUntil;
 
     /// <summary>How far the glide will carry the view up the map in this frame.</summary>
@@ -115,6 +116,36 @@ public sealed partial class BiomeScroll
         }
 
         return Math.Max(height, top.Position.Y - HalfViewHeight(camera, top.Position));
+    }
+
+    // A view brought to the open last level rises as far as its limit, so that the moon is whole wherever the path ends.
+    private Vector3 RaisedAtEndOfPath(Vector3 position)
+    {
+        var last = WorldMap.Path.DefaultLevelButtons[^1];
+        if (WorldMap.Path.GetHighestAvailableLevel() != last || position.Y < last.FocusPosition.Y - Tolerance)
+        {
+            return position;
+        }
+
+        return position with { Y = Math.Max(position.Y, HighestViewAbove(last, WorldMap.Root.CamRef)) };
+    }
+
+    // Another shape of window shows more or less sky, so a view that rests at the end of the path follows the moon.
+    private void KeepEndOfPathInView()
+    {
+        m_EndOfPathRoutine?.Stop();
+        m_EndOfPathRoutine = StartRoutine(RaiseAtEndOfFrame());
+    }
+
+    // At the end of the frame the map has been fitted to the new shape.
+    private IEnumerator<Wait> RaiseAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        m_EndOfPathRoutine = null;
+        if (IsReady && !IsHeld)
+        {
+            Altitude = AltitudeOf(RaisedAtEndOfPath(Transform.Position));
+        }
     }
 
     private bool ClipIf(bool isBeyond, float diff)

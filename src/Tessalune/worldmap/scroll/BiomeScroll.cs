@@ -64,7 +64,8 @@ public sealed partial class BiomeScroll : Component
         SetSnappingStatus(EScrollStatus.Snapping);
         RestartSequence(ref m_ScrollSeq)
             .Insert(0, Tween.To(() => View.Velocity, value => View.Velocity = value, Vector2.Zero, scrollDuration / 2))
-            .Insert(0, Tween.To(() => Altitude, value => Altitude = value, AltitudeOf(position), scrollDuration).WithEase(ease))
+            .Insert(0, Tween.To(() => Altitude, value => Altitude = value, AltitudeOf(RaisedAtEndOfPath(position)), scrollDuration)
+                .WithEase(ease))
             .OnUpdate(KeepContentOnCanvas)
             .OnComplete(() =>
             {
@@ -102,6 +103,7 @@ public sealed partial class BiomeScroll : Component
 
         // A limit that moves onto the view is nothing the player ran into.
         Game.Instance.ScreenController.ResolutionController.ResolutionChanged += _ => LaunchSingleScrollSoundRoutine();
+        Game.Instance.ScreenController.ScreenUpdated += KeepEndOfPathInView;
     }
 
     protected override void OnUpdate()
