@@ -1,13 +1,16 @@
 namespace Varnel.Engine;
 
-/// <summary>A request for a file packed with the application, answered at once from the streaming-assets folder.</summary>
+/// <summary>
+/// A request for a file packed with the application, answered at once from the streaming-assets folder. That folder is
+/// the player's to fill, so only a regular file of at most the given size is read.
+/// </summary>
 public sealed record UrlRequest(string? Text, string? Error)
 {
     private const string AssetsMarker = "!/assets/";
 
     public bool IsDone => true;
 
-    public static UrlRequest Get(string url)
+    public static UrlRequest Get(string url, int maxBytes)
     {
         var marker = url.IndexOf(AssetsMarker, StringComparison.Ordinal);
         var name = marker < 0 ? "" : url[(marker + AssetsMarker.Length)..];
@@ -18,7 +21,7 @@ public sealed record UrlRequest(string? Text, string? Error)
 
         try
         {
-            return new UrlRequest(File.ReadAllText(Path.Combine(Application.StreamingAssetsPath, name)), null);
+            return new UrlRequest(PlainFile.ReadText(Path.Combine(Application.StreamingAssetsPath, name), maxBytes), null);
         }
         catch (Exception exception) when (exception.IsFileError())
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Stage;
 
@@ -68,6 +69,37 @@ public class LevelServiceTests
         Levels.Downloader.DownloadLevel(Path.GetFileNameWithoutExtension(path), received => text = received);
         Levels.DeserializeLevel(out Model.Arrangement? saved, text);
         Assert.Equal(($"{prefix}{saved!.ID}.json", title), (Path.GetFileName(path), saved.Title));
+    }
+
+    [Fact]
+    public void AFileThatIsNoSmallRegularOneIsNotDownloaded()
+    {
+        using var host = new HeadlessHost().StartGame();
+        var folder = Directory.CreateDirectory(Application.StreamingAssetsPath).FullName;
+        File.WriteAllText(Path.Combine(folder, "huge.json"), new string(' ', FolderDownloader.MaxFileBytes + 1));
+        var pipe = Path.Combine(folder, "pipe.json");
+        Process.Start("mkfifo", pipe).WaitForExit();
+
+        // Should the read wait for the pipe, a writer ends the wait, so that the test fails instead of hanging.
+        using var done = new ManualResetEventSlim();
+        var watchdog = new Thread(() =>
+        {
+            if (!done.Wait(TimeSpan.FromSeconds(20)))
+            {
+                new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
+            }
+        });
+        watchdog.Start();
+        List<string> received = [];
+        Levels.Downloader.DownloadLevel("huge", received.Add);
+        Levels.Downloader.DownloadLevel("pipe", received.Add);
+        done.Set();
+        watchdog.Join();
+
+        Assert.Equal(["-1", "-1"], received);
+        Assert.Equal(
+            [$"Larger than {FolderDownloader.MaxFileBytes} bytes: {Path.Combine(folder, "huge.json")}", "Not a regular file: " + pipe],
+            host.Warnings);
     }
 
     [Fact]

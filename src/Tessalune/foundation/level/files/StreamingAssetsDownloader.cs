@@ -10,7 +10,7 @@ public sealed class StreamingAssetsDownloader : FolderDownloader
 
     protected override string Folder => Application.StreamingAssetsPath;
 
-    /// <summary>Calls back with the file's text, or with "-1".</summary>
+    /// <summary>Calls back with the file's text, or with "-1" and the reason in the log.</summary>
     public override void DownloadLevel(string fileName, Action<string> callback) => StartRoutine(Download(fileName, callback));
 
     public override bool UploadLevel(string fileName, string json)
@@ -21,10 +21,15 @@ public sealed class StreamingAssetsDownloader : FolderDownloader
 
     private static IEnumerator<Wait> Download(string fileName, Action<string> callback)
     {
-        var request = UrlRequest.Get($"jar:file://{Application.DataPath}!/assets/{fileName}{Extension}");
+        var request = UrlRequest.Get($"jar:file://{Application.DataPath}!/assets/{fileName}{Extension}", MaxFileBytes);
         while (!request.IsDone)
         {
             yield return Wait.NextFrame;
+        }
+
+        if (request.Error is not null)
+        {
+            Log.Warning(request.Error);
         }
 
         callback(request.Text ?? Failure);
