@@ -16,7 +16,8 @@ public sealed class EndOfPathTests
     [MemberData(nameof(Shapes))]
     public void AtTheEndOfThePathTheWholeMoonAndTheShrineAreInView(int width, int height)
     {
-        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5, levelsWon: 15)).SettleOnMap();
+        var save = Saves.After(Saves.MainLevels).WithTotems(opened: 5, levelsWon: Saves.Levels.Extra);
+        using var host = new HeadlessHost(width, height).StartOnMap(save).SettleOnMap();
         AssertInView("as the map opens on the last level");
 
         host.DragMap(-0.6f);

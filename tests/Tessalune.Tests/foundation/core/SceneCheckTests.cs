@@ -13,14 +13,23 @@ public class SceneCheckTests
     {
         { "PlaygroundController.m_Epilog is not set", () => Find<PlaygroundController>().m_Epilog = null! },
         { "The portrait path: the button Level7 opens Default level 70, not 6", () => Portrait(6).LevelId = 70 },
-        { "The landscape path: 60 buttons for the 61 Default levels", () => Find<LevelStorage>().LevelsAssets.Add(new()) },
+        {
+            $"The landscape path: {Saves.MainLevels} buttons for the {Saves.MainLevels + 1} Default levels",
+            () => Find<LevelStorage>().LevelsAssets.Add(new())
+        },
         {
             "The level main/05 does not read as a board",
             () => Find<LevelStorage>().LevelsAssets[4] = new() { Name = "main/05", TextResource = new("05", "{") }
         },
-        { "The level file levels/main/62 is in no catalogue", () => Assets.Add("levels/main/62", new TextResource("62", "{}")) },
+        {
+            $"The level file levels/{Gap} is in no catalogue",
+            () => Assets.Add(BuiltInLevels.Asset(Gap), new TextResource(Gap, "{}"))
+        },
         { "The effect SFX026_Bell has no takes", () => Find<AudioManager>().Config[ESoundName.SFX026_Bell].Clear() },
     };
+
+    // One past the next level file, so that the files no longer count on from 01 without a gap.
+    private static string Gap => BuiltInLevels.Name("main", Saves.MainLevels + 2);
 
     [Fact]
     public void TheMainSceneHasEveryReferenceAndMatchesTheContent()
