@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Model;
 using Varnel.Tessalune.Tests.Foundation;
@@ -167,25 +166,12 @@ public class CreatorFilesTests : CreatorTest
     {
         using var host = new HeadlessHost();
         var folder = LevelsFolder(host);
-        var pipe = Path.Combine(folder, "pipe#1.json");
-        Process.Start("mkfifo", pipe).WaitForExit();
+        using var pipe = new NamedPipe(Path.Combine(folder, "pipe#1.json"));
         File.CreateSymbolicLink(Path.Combine(folder, "null#2.json"), "/dev/null");
         Directory.CreateDirectory(Path.Combine(folder, "folder#3.json"));
         WriteLevel(folder, "huge#4", LevelText("", "").PadRight(FolderDownloader.MaxFileBytes + 1), DateTime.UnixEpoch);
         WriteLevel(folder, "small#5", LevelText("", ""), DateTime.UnixEpoch.AddDays(1));
 
-        // Should the game wait for the pipe, a writer ends the wait, so that the test fails instead of hanging.
-        using var done = new ManualResetEventSlim();
-        var waited = false;
-        var watchdog = new Thread(() =>
-        {
-            if (!done.Wait(TimeSpan.FromSeconds(20)))
-            {
-                waited = true;
-                new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
-            }
-        });
-        watchdog.Start();
         host.StartInCreator();
         OpenPanel(host);
         Assert.Equal(["small#5", "huge#4"], SavedNames);
@@ -194,9 +180,8 @@ public class CreatorFilesTests : CreatorTest
         Assert.Equal("Could not open: huge#4", TextOf("News"));
         OpenSaved(host, "small#5");
         AssertBoard("12,12=2");
-        done.Set();
-        watchdog.Join();
-        Assert.False(waited, "A frame waited for the pipe.");
+        pipe.Dispose();
+        Assert.False(pipe.WasWaitedFor, "A frame waited for the pipe.");
         Assert.Contains("Not a regular file, so not listed: pipe#1.json", host.Warnings);
         Assert.Contains("Not a regular file, so not listed: null#2.json", host.Warnings);
         Assert.Contains(host.Warnings, warning => warning.StartsWith("Larger than", StringComparison.Ordinal));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Stage;
 
@@ -77,28 +76,15 @@ public class LevelServiceTests
         using var host = new HeadlessHost().StartGame();
         var folder = Directory.CreateDirectory(Application.StreamingAssetsPath).FullName;
         File.WriteAllText(Path.Combine(folder, "huge.json"), new string(' ', FolderDownloader.MaxFileBytes + 1));
-        var pipe = Path.Combine(folder, "pipe.json");
-        Process.Start("mkfifo", pipe).WaitForExit();
-
-        // Should the read wait for the pipe, a writer ends the wait, so that the test fails instead of hanging.
-        using var done = new ManualResetEventSlim();
-        var watchdog = new Thread(() =>
-        {
-            if (!done.Wait(TimeSpan.FromSeconds(20)))
-            {
-                new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
-            }
-        });
-        watchdog.Start();
+        using var pipe = new NamedPipe(Path.Combine(folder, "pipe.json"));
         List<string> received = [];
         Levels.Downloader.DownloadLevel("huge", received.Add);
         Levels.Downloader.DownloadLevel("pipe", received.Add);
-        done.Set();
-        watchdog.Join();
+        pipe.Dispose();
 
         Assert.Equal(["-1", "-1"], received);
         Assert.Equal(
-            [$"Larger than {FolderDownloader.MaxFileBytes} bytes: {Path.Combine(folder, "huge.json")}", "Not a regular file: " + pipe],
+            [$"Larger than {FolderDownloader.MaxFileBytes} bytes: {Path.Combine(folder, "huge.json")}", "Not a regular file: " + pipe.Path],
             host.Warnings);
     }
 
