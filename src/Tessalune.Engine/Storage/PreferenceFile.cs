@@ -75,6 +75,12 @@ internal sealed class PreferenceFile
 
     private void Read()
     {
+        // Opening a pipe or a device of that name would hold the start up for good.
+        if (!PlainFile.IsRegular(m_Path))
+        {
+            throw new IOException("Not a regular file: " + m_Path);
+        }
+
         using var stream = File.OpenRead(m_Path);
         using var document = JsonDocument.Parse(stream);
         foreach (var entry in document.RootElement.EnumerateObject())

@@ -36,6 +36,23 @@ public class ProgressControllerTests
         Assert.Equal(1L, second.Analytics.Single(sent => sent.Name == "AppStarted")["alreadyUnlockedLevels"]);
     }
 
+    [Fact]
+    public void APipeInPlaceOfThePreferencesHoldsUpNoStartAndIsLeftAsItIs()
+    {
+        var folder = Directory.CreateTempSubdirectory("tessalune-").FullName;
+        using var pipe = new NamedPipe(Path.Combine(folder, "preferences.json"));
+        using (var host = new HeadlessHost(dataFolder: folder).StartGame())
+        {
+            pipe.Dispose();
+            Assert.False(pipe.WasWaitedFor, "The start waited for the pipe.");
+            Assert.Contains(host.Warnings, warning => warning.StartsWith("Can't read the preferences", StringComparison.Ordinal));
+        }
+
+        Assert.Equal([pipe.Path], Directory.GetFileSystemEntries(folder));
+        Assert.False(PlainFile.IsRegular(pipe.Path));
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Theory]
     [InlineData("""{"TutorialCompleted":true,"Levels":[{"ID":1001,""")]
     [InlineData("""{"Levels":[null]}""")]
