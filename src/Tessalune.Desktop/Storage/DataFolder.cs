@@ -100,6 +100,13 @@ internal sealed class DataFolder : IDisposable
     private static bool TryLock(string path, out FileStream? hold)
     {
         hold = null;
+
+        // Opening a pipe or a device of that name would hold the start up for good. It can only be the player's own.
+        if (Path.Exists(path) && !PlainFile.IsRegular(path))
+        {
+            return true;
+        }
+
         try
         {
             // Opening the file of an earlier run changes nothing in it.
