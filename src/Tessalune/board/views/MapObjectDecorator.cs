@@ -67,7 +67,7 @@ public abstract class MapObjectDecorator : BoardComponent, IMapObjectDecorator
         }
     }
 
-    /// <summary>The nearest entry: a level file may hold any number.</summary>
+    /// <summary>The nearest entry: the fields' colours stop at the values a player enters, and a locked answer goes beyond.</summary>
     protected static T Nearest<T>(IReadOnlyList<T> entries, int index) => entries[Math.Clamp(index, 0, entries.Count - 1)];
 
     protected void OnClear(Action undo) => m_Undo.Add(undo);

@@ -7,8 +7,6 @@ namespace Varnel.Tessalune.Stage;
 /// <summary>How a board looks in each of the five areas.</summary>
 internal static class BiomeLooks
 {
-    private const int MostPips = 7;
-
     private static readonly string[] s_Rings = ["single", "double", "dashed", "dotted"];
 
     // An empty field is clearly lighter or darker than its backdrop. The groups are told apart in greyscale too: by the
@@ -45,7 +43,7 @@ internal static class BiomeLooks
     private static BiomeLookData Look(int[] fields, int[] groups) => new()
     {
         HiddenSprite = BoardArt.Get("crescent"),
-        ValueSprites = [null, .. Enumerable.Range(1, MostPips).Select(value => BoardArt.Get($"pips-{value}"))],
+        ValueSprites = [null, .. Enumerable.Range(1, Field.MaxAnswer).Select(value => BoardArt.Get($"pips-{value}"))],
         HintStatusSprites = [BoardArt.Get("hint")],
         UncertainTextures = [.. Enumerable.Range(1, Field.MaxValue).Select(value => BoardArt.Get($"marks/wash-{value}"))],
         FieldColors = [.. fields.Select(rgb => new ColorBrightness(Color.Hex(rgb)))],
