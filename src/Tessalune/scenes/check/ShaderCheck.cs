@@ -7,10 +7,11 @@ internal static class ShaderCheck
 {
     public static IEnumerable<string> Problems() => Problems(Declared());
 
-    /// <summary>Every shader that the game declares has its program among the game's, and every program has its shader.</summary>
+    /// <summary>Every shader of the game's own has its program among the game's, and every program has its shader.</summary>
     internal static IEnumerable<string> Problems(List<Shader> declared)
     {
-        foreach (var shader in declared.Where(shader => shader.Files?.Read(shader.Name + ".frag") is null))
+        // The engine's plain shaders, such as Shader.Default, are the host's to bring.
+        foreach (var shader in declared.Where(shader => shader.Files is { } files && files.Read(shader.Name + ".frag") is null))
         {
             yield return $"The shader {shader.Name} has no program {shader.Name}.frag among the game's shaders";
         }

@@ -62,7 +62,8 @@ public class SceneCheckTests
         var moon = declared.Single(shader => shader.Name == "Scenery/Moon");
         Assert.Empty(ShaderCheck.Problems(declared));
 
-        List<string> problems = [.. ShaderCheck.Problems([.. declared.Except([moon]), new("Scenery/Sun", GameShaders.Files)])];
+        List<string> problems =
+            [.. ShaderCheck.Problems([.. declared.Except([moon]), new("Scenery/Sun", GameShaders.Files), Shader.Default])];
 
         Assert.Equal(
             ["The shader Scenery/Sun has no program Scenery/Sun.frag among the game's shaders",
