@@ -32,8 +32,14 @@ internal sealed class TextEditor
         }
 
         var end = 0;
-        while (end < text.Length && end + StringInfo.GetNextTextElementLength(text, end) is var next && next <= maxLength)
+        while (end < text.Length)
         {
+            var next = end + StringInfo.GetNextTextElementLength(text, end);
+            if (next > maxLength)
+            {
+                break;
+            }
+
             end = next;
         }
 
