@@ -42,6 +42,24 @@ public sealed class EndOfPathTests
         AssertInView("after the window widened");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(720, 1280)]
+    // A wide window has no room for both, and keeps the level just played in view.
+    public void TheMoonIsWholeAgainAfterALevelOfTheLastTotem(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
+        host.DragTo(Totems[^1].Levels[0]);
+        host.OpenLevel(Totems[^1].Levels[0]);
+        host.Press(GamepadButton.Start);
+        host.Press(GamepadButton.West);
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertInView("after leaving a level of the last totem");
+        Assert.True(IsInView(Totems[^1].Levels[0]), "the level just played leaves the view");
+    }
+
     // Short of the last level nothing changes: the middle of the view stops at the highest open level, or at the map's foot.
     [Theory]
     [InlineData(0, 2560, 1080)]

@@ -12,6 +12,9 @@ public sealed partial class BiomeScroll
     // The content's position rounds more coarsely than the epsilon; a view resting on a limit must not count as beyond it.
     private const float Tolerance = 0.001f;
 
+    // How far below the middle of the view a raised target may sit: well inside the view's edge.
+    private const float RaisedShareOfView = 0.7f;
+
     /// <summary>The top of what the view shows whole once the last level is open: the moon's rim.</summary>
     internal Transform? m_EndOfPathTop;
 
@@ -121,13 +124,28 @@ public sealed partial class BiomeScroll
     // A view brought to the open last level rises as far as its limit, so that the moon is whole wherever the path ends.
     private Vector3 RaisedAtEndOfPath(Vector3 position)
     {
-        var last = WorldMap.Path.DefaultLevelButtons[^1];
-        if (WorldMap.Path.GetHighestAvailableLevel() != last || position.Y < last.FocusPosition.Y - Tolerance)
+        var path = WorldMap.Path.DefaultLevelButtons;
+        var last = path[^1];
+        if (WorldMap.Path.GetHighestAvailableLevel() != last)
         {
             return position;
         }
 
-        return position with { Y = Math.Max(position.Y, HighestViewAbove(last, WorldMap.Root.CamRef)) };
+        var camera = WorldMap.Root.CamRef;
+        var top = HighestViewAbove(last, camera);
+        if (position.Y >= last.FocusPosition.Y - Tolerance)
+        {
+            return position with { Y = Math.Max(position.Y, top) };
+        }
+
+        // Past the level before the last wait the last totem's levels: they rise towards the moon as far as they stay in view.
+        if (path.Count > 1 && position.Y > path[^2].FocusPosition.Y)
+        {
+            var inView = position.Y + (RaisedShareOfView * HalfViewHeight(camera, position));
+            return position with { Y = Math.Max(position.Y, Math.Min(top, inView)) };
+        }
+
+        return position;
     }
 
     // Another shape of window shows more or less sky, so a view that rests at the end of the path follows the moon.
