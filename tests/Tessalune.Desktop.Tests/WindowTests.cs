@@ -49,7 +49,7 @@ public sealed class WindowTests : WindowTest
     }
 
     [WindowFact]
-    public void ASecondCopyOnTheSameDataFolderSaysSoAndWritesNothing()
+    public void ASecondCopyOnTheSameDataFolderSaysSoInTheLogAndLeavesTheRestAlone()
     {
         Installed.Start(Display);
         var window = Display.TakeWindow("Tessalune");
@@ -59,9 +59,13 @@ public sealed class WindowTests : WindowTest
         // Frozen, the first copy writes nothing of its own while the second runs, and still holds the folder.
         Installed.Freeze(true);
         var before = FilesOf(Installed.DataPath(""));
+        var log = Installed.Data("log.txt");
         second.Start(Display, ("XDG_DATA_HOME", Installed.DataHome));
         Assert.Equal((1, "Tessalune is already running."), second.WaitForExit());
-        Assert.Equal(before, FilesOf(Installed.DataPath("")));
+        Assert.Equal(before.Where(IsNoLog), FilesOf(Installed.DataPath("")).Where(IsNoLog));
+        var added = Installed.Data("log.txt")[log.Length..];
+        Assert.EndsWith("Z Error: Tessalune is already running.\n", added);
+        Assert.Single(added.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Installed.Freeze(false);
 
         Display.Close(window);
@@ -128,6 +132,8 @@ public sealed class WindowTests : WindowTest
     }
 
     /// <summary>Each file with its time and its bytes. The empty lock file can't be opened while it is held.</summary>
+    private static bool IsNoLog(string file) => !file.Contains("log.txt ", StringComparison.Ordinal);
+
     private static string[] FilesOf(string folder) =>
         [.. new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories)
             .OrderBy(file => file.FullName, StringComparer.Ordinal)

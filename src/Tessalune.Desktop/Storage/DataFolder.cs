@@ -12,7 +12,7 @@ internal sealed class DataFolder : IDisposable
     private const string Company = "Varnel";
 
     private readonly FileStream? m_Lock;
-    private readonly CappedLog? m_Log;
+    private readonly CappedLog m_Log;
     private readonly CappedLog? m_Analytics;
     private readonly HashSet<string> m_Exceptions = [];
 
@@ -21,9 +21,9 @@ internal sealed class DataFolder : IDisposable
         // SDL names no folder that it cannot create. Saving to the fallback may fail as well, which is logged, and play goes on.
         Location = SDL_GetPrefPath(Company, product) ?? Path.Combine(ApplicationData, Company, product);
         IsTaken = !TryLock(Path.Combine(Location, "lock"), out m_Lock);
+        m_Log = new CappedLog(Path.Combine(Location, "log.txt"), message => WriteError(Escaped(message)));
         if (!IsTaken)
         {
-            m_Log = new CappedLog(Path.Combine(Location, "log.txt"), message => WriteError(Escaped(message)));
             m_Analytics = new CappedLog(Path.Combine(Location, "analytics.jsonl"), message => WriteLog(LogLevel.Warning, message));
         }
     }
@@ -31,8 +31,8 @@ internal sealed class DataFolder : IDisposable
     public string Location { get; }
 
     /// <summary>
-    /// Whether another copy of the game holds the folder. This copy then writes nothing into it, and logs only to standard
-    /// error.
+    /// Whether another copy of the game holds the folder. This copy then only says so, in the log and on standard error,
+    /// and leaves the progress and the analytics to the other.
     /// </summary>
     public bool IsTaken { get; }
 
@@ -57,7 +57,7 @@ internal sealed class DataFolder : IDisposable
             WriteError(line);
         }
 
-        m_Log?.Append($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff}Z {level}: {line}");
+        m_Log.Append($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff}Z {level}: {line}");
     }
 
     public void WriteAnalytics(AnalyticsEvent analyticsEvent) => m_Analytics?.Append(analyticsEvent.ToJson());
