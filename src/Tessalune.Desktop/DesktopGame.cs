@@ -17,7 +17,7 @@ public static class DesktopGame
     {
         SDL_SetAppMetadata(title, null, null);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        using var data = new DataFolder(title);
+        using var data = new PlayerFolder(title);
         var (status, message) = data.IsTaken ? (1, $"{title} is already running.") : Play(title, icon, start, data);
         if (message is not null)
         {
@@ -29,7 +29,7 @@ public static class DesktopGame
         return status;
     }
 
-    private static (int Status, string? Message) Play(string title, string icon, Action start, DataFolder data)
+    private static (int Status, string? Message) Play(string title, string icon, Action start, PlayerFolder data)
     {
         try
         {

@@ -8,7 +8,7 @@ namespace Varnel.Desktop;
 internal sealed class DesktopHost : IHost, IDisposable
 {
     private readonly GameWindow m_Window;
-    private readonly DataFolder m_Data;
+    private readonly PlayerFolder m_Data;
     private readonly GlRenderer m_Renderer;
     private readonly AudioOutput m_Audio;
     private readonly Gamepads m_Gamepads;
@@ -16,7 +16,7 @@ internal sealed class DesktopHost : IHost, IDisposable
     private (int Status, string? Message)? m_Exit;
     private bool m_IsPaused;
 
-    public DesktopHost(GameWindow window, DataFolder data)
+    public DesktopHost(GameWindow window, PlayerFolder data)
     {
         (m_Window, m_Data) = (window, data);
         Runtime = new Runtime(this, window.PixelSize.Width, window.PixelSize.Height);
@@ -28,7 +28,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public Runtime Runtime { get; }
 
-    string IHost.DataFolder => m_Data.Location;
+    DataFolder IHost.DataFolder => m_Data.Data;
     DateTime IHost.UtcNow => DateTime.UtcNow;
     DateTime IHost.LocalNow => DateTime.Now;
     int IHost.RandomSeed { get; } = Random.Shared.Next();

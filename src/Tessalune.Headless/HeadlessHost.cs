@@ -14,6 +14,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     private static readonly ConcurrentDictionary<byte[], ContentArchive> s_Archives = [];
 
     private readonly bool m_OwnsDataFolder;
+    private readonly DataFolder m_Data;
     private readonly List<string> m_Exceptions = [];
 
     /// <param name="dataFolder">Left out, a temporary folder that goes with the host.</param>
@@ -21,6 +22,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         m_OwnsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("tessalune-").FullName;
+        m_Data = new DataFolder(DataFolder);
         RandomSeed = seed;
         Runtime = new Runtime(this, width, height);
     }
@@ -32,6 +34,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public Runtime Runtime { get; }
     public string DataFolder { get; }
+
+    DataFolder IHost.DataFolder => m_Data;
     public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Content");
     public int RandomSeed { get; }
     public DateTime UtcNow { get; set; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);

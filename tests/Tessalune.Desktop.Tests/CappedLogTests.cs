@@ -10,7 +10,7 @@ public sealed class CappedLogTests : IDisposable
     public void KeepsTheNewestLinesWholeInTwoFilesOfBoundedSize()
     {
         var path = Path.Combine(m_Folder.FullName, "log.txt");
-        var log = new CappedLog(path, Assert.Fail);
+        var log = new CappedLog(new DataFolder(m_Folder.FullName), "log.txt", Assert.Fail);
         string[] lines = [.. "abcdefg".Select(letter => new string(letter, CappedLog.Capacity / 2))];
 
         Array.ForEach(lines, log.Append);

@@ -1,52 +1,188 @@
 using Varnel.Tessalune.Playtest;
-using static SDL.SDL3;
 
 namespace Varnel.Desktop.Tests;
 
+/// <summary>Every operation of the data folder against every entry that is not a plain file of a sound size.</summary>
 public sealed class DataFolderTests : IDisposable
 {
-    private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("tessalune-data-");
+    private const int Limit = 1024;
 
-    public void Dispose() => m_Folder.Delete(recursive: true);
+    private readonly OddEntries m_Odd = new();
+    private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-folder-").FullName;
+    private readonly DataFolder m_Folder;
 
-    private string Location => Path.Combine(m_Folder.FullName, "Varnel", "Tessalune");
+    public DataFolderTests() => m_Folder = new DataFolder(m_Root);
 
-    [Fact]
-    public void ALogLineReachesTheFileAndStandardErrorWithItsControlCharactersEscaped()
+    /// <summary>The superuser reads any file, so for it no file is unreadable.</summary>
+    public static TheoryData<OddEntry> Kinds => [.. OddEntries.All.Where(entry => entry != OddEntry.Unreadable || OddEntries.CanBeUnreadable)];
+
+    public void Dispose()
     {
-        const string escaped = @"Map saved: nul\u0000byte\r\n2026-01-01 Info: forged\t\u001b[2J\u0085";
-        UseFolder();
-        var (errors, standardError) = (new StringWriter(), Console.Error);
-        Console.SetError(errors);
+        Assert.False(m_Odd.WasWaitedFor(), "Something waited for a pipe.");
+        m_Odd.Dispose();
+        Directory.Delete(m_Root, recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void OnlyASmallRegularFileIsReadAndNothingWaits(OddEntry entry)
+    {
+        Make(entry, "x");
+        string expected = entry switch
+        {
+            OddEntry.LinkToAFileOutside => OddEntries.OutsideText,
+            OddEntry.DanglingLink => "nothing there",
+            OddEntry.Unreadable => "the system's refusal",
+            _ => "not read",
+        };
+        Assert.Equal(expected, Outcome(() => m_Folder.ReadText("x", Limit) ?? "nothing there"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ASaveReplacesWhatStandsAtItsNameOrItsTemporaryAndWritesThroughNothing(OddEntry entry)
+    {
+        var outside = m_Odd.OutsideNow();
+        Make(entry, "x");
+        Make(entry, "y" + DataFolder.TemporarySuffix);
+
+        var saved = Outcome(() =>
+        {
+            m_Folder.Save("x", "new");
+            return "saved";
+        });
+        m_Folder.Save("y", "new");
+
+        // A file can't take a folder's place, and the folder keeps what it holds.
+        Assert.Equal(entry == OddEntry.Folder ? "the system's refusal" : "saved", saved);
+        Assert.Equal(entry == OddEntry.Folder ? null : "new", ReadPlain("x"));
+        Assert.Equal("new", ReadPlain("y"));
+        string[] left = entry == OddEntry.Folder ? ["x", "x/inside.txt", "y", "y.tmp.damaged", "y.tmp.damaged/inside.txt"] : ["x", "y"];
+        Assert.Equal(left, Entries());
+        Assert.Equal(outside, m_Odd.OutsideNow());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ALineIsAddedOnlyToARegularFileAndAFullOneStartsAfresh(OddEntry entry)
+    {
+        var outside = m_Odd.OutsideNow();
+        Make(entry, "log.txt");
+
+        var appended = Outcome(() =>
+        {
+            m_Folder.Append("log.txt", "line", Limit);
+            return "added";
+        });
+
+        Assert.Equal(entry == OddEntry.Oversized ? "added" : "the system's refusal", appended);
+        if (entry == OddEntry.Oversized)
+        {
+            Assert.Equal(("line\n", Limit + 1L), (ReadPlain("log.txt"), new FileInfo(PathOf("log.txt.old")).Length));
+        }
+
+        Assert.Equal(outside, m_Odd.OutsideNow());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheLockHoldsWhateverStandsAtItsName(OddEntry entry)
+    {
+        var outside = m_Odd.OutsideNow();
+        Make(entry, "lock");
+
+        using (var held = m_Folder.Lock("lock"))
+        {
+            using var second = new DataFolder(m_Root).Lock("lock");
+            Assert.Equal((FolderLockState.Held, FolderLockState.Taken), (held.State, second.State));
+            Assert.Equal(entry != OddEntry.Oversized, held.Notice?.Contains("replaced by a new lock file", StringComparison.Ordinal) ?? false);
+            Assert.Null(m_Folder.SaveRefusal);
+        }
+
+        Assert.Equal(entry == OddEntry.Folder ? ["lock", "lock.damaged", "lock.damaged/inside.txt"] : ["lock"], Entries());
+        Assert.Equal(outside, m_Odd.OutsideNow());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AnEntryIsSetAsideAsItIsBesideEarlierOnes(OddEntry entry)
+    {
+        var outside = m_Odd.OutsideNow();
+        File.WriteAllText(PathOf("x.damaged"), "earlier");
+        Make(entry, "x");
+
+        Assert.Equal("x.damaged2", m_Folder.SetAside("x"));
+
+        Assert.Equal("earlier", ReadPlain("x.damaged"));
+        Assert.Contains("x.damaged2", Entries());
+        Assert.DoesNotContain("x", Entries());
+        Assert.Equal(entry is OddEntry.LinkToAFileOutside or OddEntry.DanglingLink or OddEntry.LinkToNull, new FileInfo(PathOf("x.damaged2")).LinkTarget is not null);
+        Assert.Equal(outside, m_Odd.OutsideNow());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AListingNamesOnlyRegularFiles(OddEntry entry)
+    {
+        File.WriteAllText(PathOf("plain.json"), "{}");
+        File.SetLastWriteTimeUtc(PathOf("plain.json"), DateTime.UnixEpoch);
+        Make(entry, "odd.json");
+
+        var isRegular = entry is OddEntry.LinkToAFileOutside or OddEntry.Unreadable or OddEntry.Oversized;
+        Assert.Equal(isRegular ? ["odd.json", "plain.json"] : ["plain.json"], m_Folder.List("*.json"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AFolderWithinThatIsNoFolderHoldsNothingAndIsSetAsideForASave(OddEntry entry)
+    {
+        var outside = m_Odd.OutsideNow();
+        Make(entry, "Levels");
+        var levels = m_Folder.Within("Levels");
+        var isFolder = entry == OddEntry.Folder;
+
+        Assert.Equal(isFolder ? ["inside.txt"] : [], levels.List("*"));
+        levels.Save("a.json", "new");
+
+        Assert.Equal("new", ReadPlain("Levels/a.json"));
+        Assert.Equal(isFolder, !Entries().Contains("Levels.damaged"));
+        Assert.Equal(outside, m_Odd.OutsideNow());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("..")]
+    [InlineData("../escape")]
+    [InlineData("Levels/a.json")]
+    [InlineData("/etc/passwd")]
+    public void ANameThatIsNoFileNameOfThisFolderIsRefused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => m_Folder.Save(name, "new"));
+        Assert.Empty(Entries());
+    }
+
+    private void Make(OddEntry entry, string name) => m_Odd.Make(entry, PathOf(name), Limit);
+
+    private string PathOf(string name) => Path.Combine(m_Root, name);
+
+    private string? ReadPlain(string name) => File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+
+    private string[] Entries() => [.. Directory.GetFileSystemEntries(m_Root, "*", SearchOption.AllDirectories)
+        .Select(path => Path.GetRelativePath(m_Root, path)).Order(StringComparer.Ordinal)];
+
+    private static string Outcome(Func<string> operation)
+    {
         try
         {
-            using var data = new DataFolder("Tessalune");
-            data.WriteLog(LogLevel.Warning, "Map saved: nul\0byte\r\n2026-01-01 Info: forged\t\u001b[2J\u0085");
+            return operation();
         }
-        finally
+        catch (UnfitEntryException)
         {
-            Console.SetError(standardError);
+            return "not read";
         }
-
-        Assert.Equal(escaped, errors.ToString().TrimEnd('\n'));
-        var line = Assert.Single(File.ReadAllLines(Path.Combine(Location, "log.txt")));
-        Assert.EndsWith("Z Warning: " + escaped, line, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void APipeInPlaceOfTheLockHoldsUpNoStart()
-    {
-        UseFolder();
-        Directory.CreateDirectory(Location);
-        using var pipe = new NamedPipe(Path.Combine(Location, "lock"));
-        using (var data = new DataFolder("Tessalune"))
+        catch (Exception refusal) when (refusal.IsFileError())
         {
-            Assert.False(data.IsTaken);
+            return "the system's refusal";
         }
-
-        pipe.Dispose();
-        Assert.False(pipe.WasWaitedFor, "The start waited for the pipe.");
     }
-
-    private void UseFolder() => SDL_setenv_unsafe("XDG_DATA_HOME", m_Folder.FullName, 1);
 }

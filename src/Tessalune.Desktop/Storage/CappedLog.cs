@@ -2,7 +2,7 @@ namespace Varnel.Desktop;
 
 /// <summary>A file of lines. When it is full it replaces the one before it, "*.old", and starts again.</summary>
 /// <param name="complain">Told once when the file stops taking lines.</param>
-internal sealed class CappedLog(string path, Action<string> complain)
+internal sealed class CappedLog(DataFolder folder, string name, Action<string> complain)
 {
     public const int Capacity = 1 << 20;
 
@@ -12,19 +12,17 @@ internal sealed class CappedLog(string path, Action<string> complain)
     {
         try
         {
-            if (new FileInfo(path) is { Exists: true, Length: >= Capacity } full)
-            {
-                full.MoveTo(path + ".old", overwrite: true);
-            }
-
-            File.AppendAllText(path, line + "\n");
+            folder.Append(name, line, Capacity);
             m_IsFailing = false;
         }
         catch (Exception exception) when (exception.IsFileError())
         {
+            // The folder's own messages name the file already.
             if (!m_IsFailing)
             {
-                complain($"Can't write {Path.GetFileName(path)}: {exception.Message}");
+                complain(exception.Message.StartsWith("Can't ", StringComparison.Ordinal)
+                    ? exception.Message
+                    : $"Can't write {name}: {exception.Message}");
             }
 
             m_IsFailing = true;

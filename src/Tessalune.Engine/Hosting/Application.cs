@@ -9,10 +9,15 @@ public static class Application
 
     public static bool IsPlaying => Runtime.IsRunning;
 
-    public static string DataPath => Runtime.Current.Host.DataFolder;
+    public static string DataPath => Data.Location;
 
     /// <summary>Where the files packed with the application are read from: a folder of the game's naming.</summary>
-    public static string StreamingAssetsPath => Path.Combine(DataPath, StreamingAssetsFolder);
+    public static string StreamingAssetsPath => StreamingAssets.Location;
+
+    /// <summary>The player's folder, through which every file of the game is read and written.</summary>
+    public static DataFolder Data => Runtime.Current.Host.DataFolder;
+
+    public static DataFolder StreamingAssets => Data.Within(StreamingAssetsFolder);
 
     public static string StreamingAssetsFolder
     {

@@ -5,8 +5,8 @@ namespace Varnel.Engine;
 /// </summary>
 public interface IHost
 {
-    /// <summary>Where preferences and the game's own files are kept.</summary>
-    string DataFolder { get; }
+    /// <summary>Where preferences and the game's own files are kept, and the only way to them.</summary>
+    DataFolder DataFolder { get; }
 
     DateTime UtcNow { get; }
     DateTime LocalNow { get; }

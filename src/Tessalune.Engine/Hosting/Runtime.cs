@@ -21,7 +21,7 @@ public sealed class Runtime : IDisposable
         Host = host;
         Random = new Random(host.RandomSeed);
         Screen.Resize(windowWidth, windowHeight);
-        Preferences = new PreferenceFile(Path.Combine(host.DataFolder, "preferences.json"));
+        Preferences = new PreferenceFile(host.DataFolder, "preferences.json");
     }
 
     public static Runtime Current => t_Current ?? throw new InvalidOperationException("No game is running on this thread.");

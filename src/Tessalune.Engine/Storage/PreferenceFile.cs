@@ -6,25 +6,31 @@ namespace Varnel.Engine;
 /// <summary>The preferences on disk: one JSON object of strings and integers.</summary>
 internal sealed class PreferenceFile
 {
-    private readonly string m_Path;
+    /// <summary>The game's records take some kilobytes, so a larger file is none of its own.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    private readonly DataFolder m_Folder;
+    private readonly string m_Name;
     private readonly Dictionary<string, object> m_Values = [];
     private readonly bool m_MayWrite = true;
     private bool m_HasChanged;
 
-    public PreferenceFile(string path)
+    public PreferenceFile(DataFolder folder, string name)
     {
-        m_Path = path;
+        (m_Folder, m_Name) = (folder, name);
+        RemoveLeftovers();
         try
         {
-            if (File.Exists(path))
-            {
-                Read();
-            }
+            Read();
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
             m_Values.Clear();
-            m_MayWrite = TrySetAside();
+            m_MayWrite = TrySetAside("The preferences were damaged");
+        }
+        catch (UnfitEntryException unfit)
+        {
+            m_MayWrite = TrySetAside(unfit.Message);
         }
         catch (Exception exception) when (exception.IsFileError())
         {
@@ -64,7 +70,7 @@ internal sealed class PreferenceFile
 
         try
         {
-            AtomicFile.Write(m_Path, json.ToJsonString());
+            m_Folder.Save(m_Name, json.ToJsonString());
             m_HasChanged = false;
         }
         catch (Exception exception) when (exception.IsFileError())
@@ -73,16 +79,27 @@ internal sealed class PreferenceFile
         }
     }
 
+    // A save writes whole files only, so what an interrupted one left is worth nothing.
+    private void RemoveLeftovers()
+    {
+        try
+        {
+            m_Folder.RemoveLeftovers(m_Name);
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Log.Warning(exception.Message);
+        }
+    }
+
     private void Read()
     {
-        // Opening a pipe or a device of that name would hold the start up for good.
-        if (!PlainFile.IsRegular(m_Path))
+        if (m_Folder.Read(m_Name, MaxBytes) is not { } bytes)
         {
-            throw new IOException("Not a regular file: " + m_Path);
+            return;
         }
 
-        using var stream = File.OpenRead(m_Path);
-        using var document = JsonDocument.Parse(stream);
+        using var document = JsonDocument.Parse(bytes);
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             var value = entry.Value;
@@ -95,23 +112,17 @@ internal sealed class PreferenceFile
         }
     }
 
-    private bool TrySetAside()
+    private bool TrySetAside(string reason)
     {
-        var aside = m_Path + ".damaged";
-        for (var copy = 2; Path.Exists(aside); copy++)
-        {
-            aside = $"{m_Path}.damaged{copy}";
-        }
-
         try
         {
-            File.Move(m_Path, aside);
-            Log.Warning("The preferences were damaged and are kept as " + aside);
+            var aside = m_Folder.SetAside(m_Name);
+            Log.Warning($"{reason}. They are kept as {Path.Combine(m_Folder.Location, aside)}");
             return true;
         }
         catch (Exception exception) when (exception.IsFileError())
         {
-            Log.Warning("Can't set the damaged preferences aside, so this run will not save them: " + exception.Message);
+            Log.Warning($"{reason}. They can't be set aside, so this run will not save them: {exception.Message}");
             return false;
         }
     }

@@ -32,7 +32,7 @@ internal sealed class InstalledGame : IDisposable
     /// <summary>What a file of the data folder holds so far.</summary>
     public string Data(string file) => File.Exists(DataPath(file)) ? File.ReadAllText(DataPath(file)) : "";
 
-    public void WriteData(string file, string text) => AtomicFile.Write(DataPath(file), text);
+    public void WriteData(string file, string text) => new DataFolder(DataPath("")).Save(file, text);
 
     /// <summary>Keeps the game loading, by putting a pipe in an archive's place, until the result is called.</summary>
     public Action HoldBack(string archive)

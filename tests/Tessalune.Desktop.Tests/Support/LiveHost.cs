@@ -11,6 +11,7 @@ internal sealed class LiveHost : IDisposable
 
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("tessalune-host-");
     private readonly DesktopHost m_Host;
+    private readonly NativeEnvironment m_Environment = new();
 
     public LiveHost(Action scene)
     {
@@ -19,10 +20,9 @@ internal sealed class LiveHost : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, SoundFile);
-        SDL_setenv_unsafe("DISPLAY", Display.Name, 1);
-        SDL_setenv_unsafe("XDG_DATA_HOME", m_Folder.FullName, 1);
+        m_Environment.Set("DISPLAY", Display.Name).Set("XDG_DATA_HOME", m_Folder.FullName);
         Window = new GameWindow("Test", Width, Height);
-        m_Host = new DesktopHost(Window, new DataFolder("Tessalune"));
+        m_Host = new DesktopHost(Window, new PlayerFolder("Tessalune"));
         Window.Show();
         Display.TakeWindow("Test");
         Scenes.Register("Test", scene);
@@ -63,6 +63,7 @@ internal sealed class LiveHost : IDisposable
         Window.Dispose();
         SDL_Quit();
         Display.Dispose();
+        m_Environment.Dispose();
         m_Folder.Delete(recursive: true);
     }
 

@@ -49,15 +49,18 @@ public sealed class PreferencesTests : IDisposable
     public void AFailedSaveIsLoggedLeavesTheOldFileAndIsMadeUpForLater()
     {
         File.WriteAllText(FilePath, "{\"a\":1}");
-        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
         using var host = new HeadlessHost(dataFolder: m_Folder);
         Preferences.SetInt("a", 2);
 
+        // A folder stands in the way once the file has been read, and a file can't replace it.
+        File.Move(FilePath, FilePath + ".kept");
+        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+
         Preferences.Save();
-        Assert.Equal("{\"a\":1}", File.ReadAllText(FilePath));
+        Assert.Equal(["preferences.json", "preferences.json.kept"], Directory.GetFileSystemEntries(m_Folder).Select(Path.GetFileName).Order());
         Assert.Single(host.Warnings);
 
-        obstacle.Delete();
+        Directory.Delete(FilePath, recursive: true);
         Preferences.Save();
         Assert.Equal("{\"a\":2}", File.ReadAllText(FilePath));
     }

@@ -73,7 +73,10 @@ public class CreatorFilesTests : CreatorTest
     {
         using var host = new HeadlessHost().StartInCreator();
         host.EditSlot(12, 12, Key.Digit2);
-        File.WriteAllText(Application.StreamingAssetsPath, "a file where the folder should be");
+
+        // A file where the data folder should be stops even the superuser.
+        Directory.Delete(Application.DataPath, recursive: true);
+        File.WriteAllText(Application.DataPath, "a file where the folder should be");
 
         Creator.LoadArrangement(Cells.Board(Cells.Field(3, 3), Cells.Field(25, 3)));
         host.ClickOnMiddleOf("Save");
@@ -82,6 +85,7 @@ public class CreatorFilesTests : CreatorTest
         host.RunFor(3.1);
         Assert.StartsWith("Map could not be saved", TextOf("News"));
         AssertBoard("12,12=2");
+        File.Delete(Application.DataPath);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ internal sealed class PathEditor : Component
 
         try
         {
-            AtomicFile.Write(Path.Combine(m_Folder, Draft.FileName), DotsFile.Format(Draft.Frequency, Dots));
+            new DataFolder(m_Folder).Save(Draft.FileName, DotsFile.Format(Draft.Frequency, Dots));
             Reach(PathStage.Saved, $"Saved as {Draft.FileName}. The game has it after its next build.");
         }
         catch (Exception error) when (error.IsFileError())

@@ -19,16 +19,17 @@ public sealed record AnalyticsEvent(string Name, IReadOnlyList<AnalyticsParamete
 {
     public object this[string name] => Parameters.First(parameter => parameter.Name == name).Value;
 
+    /// <summary>One line of JSON, whose texts pass the log's escape.</summary>
     public string ToJson()
     {
-        var parameters = new JsonObject();
-        foreach (var parameter in Parameters)
-        {
-            parameters[parameter.Name] = parameter.Value is long whole ? (JsonNode)whole : (JsonNode)(double)parameter.Value;
-        }
-
-        return new JsonObject { ["event"] = Name, ["parameters"] = parameters }.ToJsonString();
+        var values = Parameters.Select(parameter => $"{Quoted(parameter.Name)}:{NumberOf(parameter.Value)}");
+        return $"{{\"event\":{Quoted(Name)},\"parameters\":{{{string.Join(',', values)}}}}}";
     }
+
+    private static string Quoted(string text) => '"' + LogText.Escaped(text).Replace("\"", "\\\"", StringComparison.Ordinal) + '"';
+
+    private static string NumberOf(object value) =>
+        (value is long whole ? JsonValue.Create(whole) : JsonValue.Create((double)value)).ToJsonString();
 }
 
 /// <summary>Hands events to the host, which keeps them on this machine.</summary>

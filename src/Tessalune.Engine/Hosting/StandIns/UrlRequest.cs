@@ -21,7 +21,9 @@ public sealed record UrlRequest(string? Text, string? Error)
 
         try
         {
-            return new UrlRequest(PlainFile.ReadText(Path.Combine(Application.StreamingAssetsPath, name), maxBytes), null);
+            return Application.StreamingAssets.ReadText(name, maxBytes) is { } text
+                ? new UrlRequest(text, null)
+                : new UrlRequest(null, "No such file: " + name);
         }
         catch (Exception exception) when (exception.IsFileError())
         {

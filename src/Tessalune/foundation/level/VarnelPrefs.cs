@@ -13,6 +13,9 @@ public static class VarnelPrefs
     private const char LineEnd = '\n';
     private const int ShortestLine = 3;
 
+    // A handful of keys takes less than a kilobyte.
+    private const int MaxBytes = 1 << 20;
+
     [field: ThreadStatic]
     public static string directoryPath { get => field ?? "Saves"; set; }
 
@@ -20,6 +23,8 @@ public static class VarnelPrefs
     public static string fileName { get => field ?? "save.vr"; set; }
 
     public static string FilePath => Path.Combine(directoryPath, fileName);
+
+    private static DataFolder Folder => new(directoryPath);
 
     public static void Save<T1, T2>(T1 key, T2 value)
         where T1 : IConvertible
@@ -74,7 +79,8 @@ public static class VarnelPrefs
     public static Dictionary<string, string> ReadPrefs()
     {
         var text = "";
-        LogFileErrors(() => text = Encoding.UTF8.GetString(File.ReadAllBytes(FilePath)));
+        LogFileErrors(() => text = Encoding.UTF8.GetString(
+            Folder.Read(fileName, MaxBytes) ?? throw new FileNotFoundException("Could not find file " + FilePath)));
 
         Dictionary<string, string> pairs = [];
         foreach (var line in text.Split(LineEnd).Where(line => line.Length >= ShortestLine))
@@ -105,15 +111,15 @@ public static class VarnelPrefs
         }
 
         var text = string.Join(LineEnd, dic.Select(pair => pair.Key + Separator + pair.Value));
-        LogFileErrors(() => AtomicFile.Write(FilePath, text));
+        LogFileErrors(() => Folder.Save(fileName, text));
     }
 
     public static void CheckFileExisting() => LogFileErrors(() =>
     {
         Directory.CreateDirectory(directoryPath);
-        if (!File.Exists(FilePath))
+        if (!Folder.Has(fileName))
         {
-            File.WriteAllBytes(FilePath, []);
+            Folder.Save(fileName, "");
         }
     });
 

@@ -96,9 +96,12 @@ public class LevelServiceTests
         board.UpdateTitle(string.Concat(Enumerable.Repeat("🌙", 300)));
         Assert.True(Levels.SaveLevel(board));
 
-        Directory.Delete(Application.StreamingAssetsPath, recursive: true);
-        File.WriteAllText(Application.StreamingAssetsPath, "a file where the folder should be");
+        // A folder can't be replaced by a file.
+        var saved = Assert.Single(Directory.GetFiles(Application.StreamingAssetsPath));
+        File.Delete(saved);
+        Directory.CreateDirectory(Path.Combine(saved, "inside"));
 
         Assert.False(Levels.SaveLevel(board));
+        Assert.Equal([saved], Directory.GetFileSystemEntries(Application.StreamingAssetsPath));
     }
 }

@@ -37,7 +37,7 @@ public class ProgressControllerTests
     }
 
     [Fact]
-    public void APipeInPlaceOfThePreferencesHoldsUpNoStartAndIsLeftAsItIs()
+    public void APipeInPlaceOfThePreferencesHoldsUpNoStartAndIsSetAsideForAFreshFile()
     {
         var folder = Directory.CreateTempSubdirectory("tessalune-").FullName;
         using var pipe = new NamedPipe(Path.Combine(folder, "preferences.json"));
@@ -45,11 +45,11 @@ public class ProgressControllerTests
         {
             pipe.Dispose();
             Assert.False(pipe.WasWaitedFor, "The start waited for the pipe.");
-            Assert.Contains(host.Warnings, warning => warning.StartsWith("Can't read the preferences", StringComparison.Ordinal));
+            Assert.Contains(host.Warnings, warning => warning.StartsWith("Not a regular file: " + pipe.Path, StringComparison.Ordinal));
         }
 
-        Assert.Equal([pipe.Path], Directory.GetFileSystemEntries(folder));
-        Assert.False(PlainFile.IsRegular(pipe.Path));
+        Assert.Equal(["preferences.json", "preferences.json.damaged"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+        Assert.Contains("TutorialCompleted", File.ReadAllText(pipe.Path));
         Directory.Delete(folder, recursive: true);
     }
 

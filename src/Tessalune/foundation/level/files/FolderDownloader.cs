@@ -8,13 +8,13 @@ public abstract class FolderDownloader : Component, IDownloader
 
     protected const string Extension = ".json";
 
-    protected abstract string Folder { get; }
+    protected abstract DataFolder Folder { get; }
 
     public abstract void DownloadLevel(string fileName, Action<string> callback);
 
     public virtual bool UploadLevel(string fileName, string json)
     {
-        var isSaved = Attempt(() => AtomicFile.Write(PathOf(fileName), json));
+        var isSaved = Attempt(() => Folder.Save(fileName + Extension, json));
         RemoveLeftovers();
         return isSaved;
     }
@@ -26,58 +26,25 @@ public abstract class FolderDownloader : Component, IDownloader
     public List<string> ListSavedLevels()
     {
         List<string> names = [];
-        if (Directory.Exists(Folder))
-        {
-            Attempt(() => names =
-            [
-                .. Directory.GetFiles(Folder, "*" + Extension).Where(IsLevelFile)
-                    .OrderByDescending(File.GetLastWriteTimeUtc).Select(Path.GetFileNameWithoutExtension).OfType<string>(),
-            ]);
-        }
-
+        Attempt(() => names = [.. Folder.List("*" + Extension).Select(Path.GetFileNameWithoutExtension).OfType<string>()]);
         return names;
     }
 
     public TextResource? ReadSavedLevel(string fileName)
     {
         TextResource? file = null;
-        Attempt(() => file = new TextResource(fileName, PlainFile.ReadText(PathOf(fileName), MaxFileBytes)));
+        Attempt(() => file = Folder.ReadText(fileName + Extension, MaxFileBytes) is { } text
+            ? new TextResource(fileName, text)
+            : throw new FileNotFoundException("No level file of that name: " + fileName));
         return file;
     }
 
-    protected string PathOf(string fileName) => Path.Combine(Folder, fileName + Extension);
+    protected string PathOf(string fileName) => Path.Combine(Folder.Location, fileName + Extension);
 
     // What a save that was cut short left behind; no later save has the same name, so nothing else would remove it.
     protected override void OnStart() => RemoveLeftovers();
 
-    private static bool IsLevelFile(string path)
-    {
-        var isRegular = PlainFile.IsRegular(path);
-        if (!isRegular)
-        {
-            Log.Warning("Not a regular file, so not listed: " + Path.GetFileName(path));
-        }
-
-        return isRegular;
-    }
-
-    private void RemoveLeftovers()
-    {
-        string[] leftovers = [];
-        if (Directory.Exists(Folder))
-        {
-            Attempt(() => leftovers = Directory.GetFiles(Folder, "*" + Extension + AtomicFile.TemporarySuffix));
-        }
-
-        // A save writes regular files only, so a link or a pipe of that name is the player's own.
-        foreach (var path in leftovers.Where(path => new FileInfo(path).LinkTarget is null && PlainFile.IsRegular(path)))
-        {
-            if (Attempt(() => File.Delete(path)))
-            {
-                Log.Info("Removed what an interrupted save left: " + Path.GetFileName(path));
-            }
-        }
-    }
+    private void RemoveLeftovers() => Attempt(() => Folder.RemoveLeftovers("*" + Extension));
 
     private static bool Attempt(Action access)
     {

@@ -8,7 +8,7 @@ public sealed class StreamingAssetsDownloader : FolderDownloader
 
     private const string Failure = "-1";
 
-    protected override string Folder => Application.StreamingAssetsPath;
+    protected override DataFolder Folder => Application.StreamingAssets;
 
     /// <summary>Calls back with the file's text, or with "-1" and the reason in the log.</summary>
     public override void DownloadLevel(string fileName, Action<string> callback) => StartRoutine(Download(fileName, callback));

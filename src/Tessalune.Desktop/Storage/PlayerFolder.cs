@@ -1,0 +1,69 @@
+using static SDL.SDL3;
+
+namespace Varnel.Desktop;
+
+/// <summary>
+/// The player's folder for this game, its lock and the two logs that the host keeps in it. Only one copy of the game at
+/// a time may use it: a second would write its older progress over the first one's.
+/// </summary>
+internal sealed class PlayerFolder : IDisposable
+{
+    private const string Company = "Varnel";
+
+    private readonly FolderLock m_Lock;
+    private readonly CappedLog m_Log;
+    private readonly CappedLog? m_Analytics;
+    private readonly HashSet<string> m_Exceptions = [];
+
+    public PlayerFolder(string product)
+    {
+        // SDL names no folder that it cannot create. Saving to the fallback may fail as well, which is logged, and play goes on.
+        Data = new DataFolder(SDL_GetPrefPath(Company, product) ?? Path.Combine(ApplicationData, Company, product));
+        m_Lock = Data.Lock("lock");
+        m_Log = new CappedLog(Data, "log.txt", message => WriteError(LogText.Escaped(message)));
+        if (!IsTaken)
+        {
+            m_Analytics = new CappedLog(Data, "analytics.jsonl", message => WriteLog(LogLevel.Warning, message));
+        }
+
+        if (m_Lock.Notice is { } notice)
+        {
+            WriteLog(LogLevel.Warning, notice);
+        }
+    }
+
+    /// <summary>The only way to the folder's files.</summary>
+    public DataFolder Data { get; }
+
+    /// <summary>
+    /// Whether another copy of the game holds the folder. This copy then only says so, in the log and on standard error,
+    /// and leaves the progress and the analytics to the other.
+    /// </summary>
+    public bool IsTaken => m_Lock.State == FolderLockState.Taken;
+
+    private static string ApplicationData =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    public void WriteLog(LogLevel level, string message)
+    {
+        // A step that fails does so in every frame, and would push what led up to it out of the log.
+        if (level == LogLevel.Exception && !m_Exceptions.Add(message))
+        {
+            return;
+        }
+
+        var line = LogText.Escaped(message);
+        if (level != LogLevel.Info)
+        {
+            WriteError(line);
+        }
+
+        m_Log.Append($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff}Z {level}: {line}");
+    }
+
+    public void WriteAnalytics(AnalyticsEvent analyticsEvent) => m_Analytics?.Append(analyticsEvent.ToJson());
+
+    public void Dispose() => m_Lock.Dispose();
+
+    private static void WriteError(string line) => Console.Error.WriteLine(line);
+}
