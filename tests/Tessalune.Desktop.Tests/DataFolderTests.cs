@@ -32,7 +32,6 @@ public sealed class DataFolderTests : IDisposable
         {
             OddEntry.LinkToAFileOutside => OddEntries.OutsideText,
             OddEntry.DanglingLink => "nothing there",
-            OddEntry.Unreadable => "the system's refusal",
             _ => "not read",
         };
         Assert.Equal(expected, Outcome(() => m_Folder.ReadText("x", Limit) ?? "nothing there"));

@@ -6,6 +6,9 @@ namespace Varnel.Desktop.Tests;
 /// <summary>A copy of the game for a test to run and tamper with. TESSALUNE_FOLDER names another build to copy.</summary>
 internal sealed class InstalledGame : IDisposable
 {
+    /// <summary>The user that the superuser's tests play as: nobody, who owns nothing.</summary>
+    public const int Player = 65534;
+
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-game-").FullName;
     private Process? m_Process;
     private Task<string>? m_Errors;
@@ -20,6 +23,8 @@ internal sealed class InstalledGame : IDisposable
             File.Copy(file, copy);
         }
     }
+
+    public static bool IsSuperuser => Environment.UserName == "root";
 
     public string DataHome => Path.Combine(m_Root, "data");
 
@@ -48,13 +53,64 @@ internal sealed class InstalledGame : IDisposable
         };
     }
 
-    public void Start(VirtualDisplay? display, params (string Name, string Value)[] environment)
+    public void Start(VirtualDisplay? display, params (string Name, string Value)[] environment) =>
+        Launch(new ProcessStartInfo(Path.Combine(m_Root, "game", "Tessalune")), display, environment);
+
+    /// <summary>
+    /// Starts the game on a data folder of its own, as a player would: without the superuser's rights, which read any file
+    /// and write any folder. Run by the superuser, it starts the game as <see cref="Player"/>, who must own the folder.
+    /// </summary>
+    public void StartAsPlayer(VirtualDisplay display, string dataHome)
     {
-        var start = new ProcessStartInfo(Path.Combine(m_Root, "game", "Tessalune"))
+        var game = Path.Combine(m_Root, "game", "Tessalune");
+        (string Name, string Value)[] home = [("XDG_DATA_HOME", dataHome), ("HOME", dataHome)];
+        if (!IsSuperuser)
         {
-            WorkingDirectory = "/",
-            RedirectStandardError = true,
-        };
+            Launch(new ProcessStartInfo(game), display, home);
+            return;
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(m_Root, (UnixFileMode)0x1ed);
+        }
+
+        var id = Player.ToString(CultureInfo.InvariantCulture);
+        Launch(new ProcessStartInfo("setpriv", ["--reuid", id, "--regid", id, "--clear-groups", "--", game]), display, home);
+    }
+
+    /// <summary>
+    /// Gives folders to the user that the game plays as, so that a save which wrote through a link could. An unreadable
+    /// file stays another user's.
+    /// </summary>
+    public static void HandToPlayer(string[] folders, string? unreadable)
+    {
+        if (IsSuperuser)
+        {
+            Run("chown", ["-R", "--no-dereference", $"{Player}:{Player}", .. folders]);
+            if (unreadable is not null)
+            {
+                Run("chown", ["--no-dereference", "0:0", unreadable]);
+            }
+        }
+
+        static void Run(string program, string[] arguments)
+        {
+            using var process = Process.Start(program, arguments);
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>Asks the game to end, as logging out does.</summary>
+    public void Terminate()
+    {
+        using var signal = Process.Start("kill", ["-TERM", m_Process!.Id.ToString(CultureInfo.InvariantCulture)]);
+        signal.WaitForExit();
+    }
+
+    private void Launch(ProcessStartInfo start, VirtualDisplay? display, (string Name, string Value)[] environment)
+    {
+        (start.WorkingDirectory, start.RedirectStandardError) = ("/", true);
         foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "XDG_CURRENT_DESKTOP"])
         {
             start.Environment.Remove(name);

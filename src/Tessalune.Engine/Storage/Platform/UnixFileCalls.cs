@@ -36,8 +36,13 @@ internal sealed class UnixFileCalls : FileCalls
         var descriptor = Syscall.open(path, OpenFlags.O_RDONLY | Plain);
         if (descriptor < 0)
         {
-            var error = Stdlib.GetLastError();
-            return error == Errno.ENOENT ? null : throw Failure("read", path, error);
+            // Unlike a file that is busy for a moment, one that this user may not read stays so.
+            return Stdlib.GetLastError() switch
+            {
+                Errno.ENOENT => null,
+                Errno.EACCES or Errno.EPERM => throw new UnfitEntryException("Not readable by this user: " + path),
+                var error => throw Failure("read", path, error),
+            };
         }
 
         return Opened(descriptor, path, "read");

@@ -202,12 +202,7 @@ public sealed class ProgressController : Component
     /// <summary>Copies the stored value, whatever it is, to a key of its own, beside what earlier starts kept.</summary>
     private static void KeepUnreadable()
     {
-        var aside = UNREADABLE_PROGRESS_KEY;
-        for (var copy = 2; Preferences.HasKey(aside); copy++)
-        {
-            aside = UNREADABLE_PROGRESS_KEY + copy;
-        }
-
+        var aside = FreeName.First(UNREADABLE_PROGRESS_KEY, Preferences.HasKey);
         Preferences.CopyKey(PROGRESS_KEY, aside);
         Log.Warning("The saved progress can't be read. It is kept under " + aside);
     }
