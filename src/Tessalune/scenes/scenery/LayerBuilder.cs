@@ -82,7 +82,8 @@ internal sealed class LayerBuilder(LayerLayout layer, Brush brush, Landmarks lan
         var (turn, along) = prop.Drift > 0 ? (180, -x) : (0, x);
         var distance = DriftReach * Enlargement;
         var lane = root.Child($"Lane of {NameOf(prop)}").At(0, y).Turned(turn);
-        var strip = new Template(NameOf(prop), copy => Dress(copy.Child("Figure").Turned(turn), prop, brush, landmarks, Enlargement));
+        var strip = new Template(
+            NameOf(prop), copy => Dress(copy.Child("Figure").Turned(turn), prop, brush, landmarks, Enlargement));
         var first = strip.InstantiateObject(lane.Transform).At(along > 0 ? along - distance : along, 0);
         Scroll(lane, first, 2, distance, Math.Abs(prop.Drift));
     }
