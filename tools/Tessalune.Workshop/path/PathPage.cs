@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
 using static Varnel.Tessalune.Stage.CreatorWidgets;
 using static Varnel.Tessalune.Workshop.WorkshopWidgets;
@@ -20,7 +21,8 @@ internal static class PathPage
         var path = new SceneObject("Path").With(out PathController controller);
         var editor = new SceneObject("Editor")
             .AddComponent<PathEditor>(editor => (editor.m_Folder, editor.m_View) = (mapFolder, bench.View));
-        editor.m_Drafts = [BuildDraft(path, portrait: false), BuildDraft(path, portrait: true)];
+        var levels = BuiltInLevels.Mounted;
+        editor.m_Drafts = [BuildDraft(path, levels, portrait: false), BuildDraft(path, levels, portrait: true)];
         editor.m_Path = new SceneObject("LevelsPath").With(out Spline spline).AddComponent<LevelsPath>(tool =>
         {
             (tool.m_SplinePath, tool.m_ChooseLevelController) = (spline, controller);
@@ -35,16 +37,15 @@ internal static class PathPage
     }
 
     /// <summary>The tool takes the buttons in hierarchy order, so the tutorial's comes first.</summary>
-    private static PathDraft BuildDraft(SceneObject path, bool portrait)
+    private static PathDraft BuildDraft(SceneObject path, BuiltInLevels levels, bool portrait)
     {
-        var layout = MapFiles.Path(portrait);
+        var layout = MapFiles.Path(portrait, levels);
         var (content, buttons) = (path.Child(MapFiles.NameOf(portrait)), new MapButtons(new ButtonLooks(), layout.ButtonScale));
         buttons.Tutorial(content.Child("Tutorial").At(MapFiles.Point(layout.Tutorial)))
             .Previewed(MapButtonStatus.Completed);
-        var counts = BuiltInLevels.Mounted;
         foreach (var (id, place) in layout.Levels.Index())
         {
-            buttons.MainLevel(content.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, counts.BiomeOf(id))
+            buttons.MainLevel(content.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, levels.BiomeOf(id))
                 .Previewed(MapButtonStatus.Completed);
         }
 

@@ -12,6 +12,7 @@ internal static class LevelsBuilder
         levels.Progress = root.AddComponent<ProgressController>();
         levels.Storage = root.AddComponent<LevelStorage>(storage =>
         {
+            storage.BuiltIn = counts;
             storage.TutorialLevelsAsset = Entry("tutorial");
             storage.LevelsAssets = Entries("main", counts.Main);
             storage.AdditionalLevelsAssets = Entries("extra", counts.Extra);

@@ -4,7 +4,7 @@ using Varnel.Tessalune.Utilities;
 namespace Varnel.Tessalune.Stage.Scenery;
 
 /// <summary>Builds one layer of the backdrop at its depth: its ridge, and the props behind and in front of that.</summary>
-internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
+internal sealed class LayerBuilder(LayerLayout layer, Brush brush, Landmarks landmarks)
 {
     /// <summary>A drifting prop turns round this far from the middle, out of sight.</summary>
     private const float DriftReach = 16;
@@ -27,15 +27,15 @@ internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
         Place(root, layer.Props);
     }
 
-    private static void Dress(SceneObject figure, PropLayout prop, Brush brush, float enlargement = 1)
+    private static void Dress(SceneObject figure, PropLayout prop, Brush brush, Landmarks landmarks, float enlargement = 1)
     {
         var size = prop.Size * enlargement;
         figure.Scaled(prop.Flip ? -size : size, size).Turned(figure.Transform.LocalEulerAngles.Z + prop.Turn);
         brush = brush with { Wash = prop.Wash ?? brush.Wash };
-        Pieces.Build(figure, prop, brush);
+        Pieces.Build(figure, prop, brush, landmarks);
         foreach (var part in prop.With ?? [])
         {
-            Dress(figure.Child(NameOf(part)).At(part.At.X, part.At.Y), part, brush);
+            Dress(figure.Child(NameOf(part)).At(part.At.X, part.At.Y), part, brush, landmarks);
         }
     }
 
@@ -74,7 +74,7 @@ internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
         var y = m_Ridge is null ? prop.At.Y : layer.Ridge!.Height + ((m_Ridge.CrestAt(prop.At.X) + prop.At.Y) * Enlargement);
         if (prop.Drift == 0)
         {
-            Dress(root.Child(NameOf(prop)).At(x, y), prop, brush, Enlargement);
+            Dress(root.Child(NameOf(prop)).At(x, y), prop, brush, landmarks, Enlargement);
             return;
         }
 
@@ -82,7 +82,8 @@ internal sealed class LayerBuilder(LayerLayout layer, Brush brush)
         var (turn, along) = prop.Drift > 0 ? (180, -x) : (0, x);
         var distance = DriftReach * Enlargement;
         var lane = root.Child($"Lane of {NameOf(prop)}").At(0, y).Turned(turn);
-        var strip = new Template(NameOf(prop), copy => Dress(copy.Child("Figure").Turned(turn), prop, brush, Enlargement));
+        var strip = new Template(
+            NameOf(prop), copy => Dress(copy.Child("Figure").Turned(turn), prop, brush, landmarks, Enlargement));
         var first = strip.InstantiateObject(lane.Transform).At(along > 0 ? along - distance : along, 0);
         Scroll(lane, first, 2, distance, Math.Abs(prop.Drift));
     }

@@ -18,8 +18,11 @@ internal static class SceneryBuilder
     {
         var root = scene.MapSpace.Child("Scenery").With(out WorldBaselineUpdater baseline);
         var areas = Array.ConvertAll(s_Areas, SceneryFiles.ReadArea);
-        var particles = new ParticleAreas(baseline, BuildLayers(root, areas) + 1);
-        scene.Map.BiomeScrollView.m_EndOfPathTop = Scenes.FindObject(Night.RimName)?.Transform;
+        var landmarks = new Landmarks();
+        var particles = new ParticleAreas(baseline, BuildLayers(root, areas, landmarks) + 1);
+
+        // Without a moon the scroll's reference stays unset, and the scene check names it.
+        scene.Map.BiomeScrollView.m_EndOfPathTop = landmarks.MoonRim!;
         foreach (var layout in areas.SelectMany(area => area.Particles))
         {
             particles.Build(root, layout);
@@ -29,10 +32,11 @@ internal static class SceneryBuilder
     }
 
     /// <summary>The backdrop without its particles, which need the running map.</summary>
-    public static void BuildLayers(SceneObject root) => BuildLayers(root, Array.ConvertAll(s_Areas, SceneryFiles.ReadArea));
+    public static void BuildLayers(SceneObject root) =>
+        BuildLayers(root, Array.ConvertAll(s_Areas, SceneryFiles.ReadArea), new Landmarks());
 
     /// <summary>Returns the last sorting order taken.</summary>
-    private static int BuildLayers(SceneObject root, AreaLayout[] areas)
+    private static int BuildLayers(SceneObject root, AreaLayout[] areas, Landmarks landmarks)
     {
         root.Child("Air").Mesh(Air(areas), DrawOrders.Scenery, material: new Material(SceneryShaders.Air));
 
@@ -40,7 +44,7 @@ internal static class SceneryBuilder
         foreach (var layer in areas.SelectMany(area => area.Layers))
         {
             brush = brush with { Atlas = layer.Atlas ?? brush.Atlas, Order = brush.Order + 1, Wash = layer.Wash };
-            new LayerBuilder(layer, brush).Build(root);
+            new LayerBuilder(layer, brush, landmarks).Build(root);
         }
 
         return brush.Order;

@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
 
 namespace Varnel.Tessalune.Stage;
@@ -13,19 +14,20 @@ internal static class PathBuilder
         var looks = new ButtonLooks();
         var root = scene.MapSpace.Child("Path").With<AdditionalLevelsContainers>();
         var path = root.AddComponent<PathController>(path => path.StepOrder = StepOrders.Path);
-        var landscape = BuildPath(root, looks, portrait: false);
-        var portrait = BuildPath(root, looks, portrait: true);
+        var builtIn = scene.Game.LevelManager.Storage.BuiltIn;
+        var landscape = BuildPath(root, looks, builtIn, portrait: false);
+        var portrait = BuildPath(root, looks, builtIn, portrait: true);
         SetLandscape(path, landscape);
         SetPortrait(path, portrait);
 
-        var totems = TotemsBuilder.Build(scene, path, looks);
+        var totems = TotemsBuilder.Build(scene, path, looks, builtIn);
         Neighbours.Link(landscape, totems);
         Neighbours.Link(portrait, totems);
 
         scene.Map.SceneObject.Child("Cursor").With<SelectedLevelController>().With<FocusPointManager>(focus =>
         {
-            focus.m_LandscapePointsContent = BuildFocusPoints(scene.MapSpace, landscape);
-            focus.m_PortraitPointsContent = BuildFocusPoints(scene.MapSpace, portrait);
+            focus.m_LandscapePointsContent = BuildFocusPoints(scene.MapSpace, landscape, builtIn.PerBiome);
+            focus.m_PortraitPointsContent = BuildFocusPoints(scene.MapSpace, portrait, builtIn.PerBiome);
         });
         AfterLevelBuilder.Build(scene);
     }
@@ -50,9 +52,9 @@ internal static class PathBuilder
         path.m_HighestHelperLinePortrait = parts.HighestHelperLine;
     }
 
-    private static OrientedPath BuildPath(SceneObject parent, ButtonLooks looks, bool portrait)
+    private static OrientedPath BuildPath(SceneObject parent, ButtonLooks looks, BuiltInLevels builtIn, bool portrait)
     {
-        var layout = MapFiles.Path(portrait);
+        var layout = MapFiles.Path(portrait, builtIn);
         var name = portrait ? "Portrait" : "Landscape";
         var buttons = new MapButtons(looks, layout.ButtonScale);
         var content = parent.Child(name);
@@ -63,10 +65,9 @@ internal static class PathBuilder
         }
 
         var levels = content.Child("Levels");
-        var counts = BuiltInLevels.Mounted;
         foreach (var (id, place) in layout.Levels.Index())
         {
-            buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, counts.BiomeOf(id));
+            buttons.MainLevel(levels.Child($"Level{id + 1}").At(MapFiles.Point(place)), id, builtIn.BiomeOf(id));
         }
 
         // The controller finds the tutorial button by its name.
@@ -80,14 +81,13 @@ internal static class PathBuilder
             HighestHelperLine: content.Child("HighestHelperLine").Transform);
     }
 
-    private static Transform BuildFocusPoints(SceneObject mapSpace, OrientedPath path)
+    private static Transform BuildFocusPoints(SceneObject mapSpace, OrientedPath path, int perBiome)
     {
         // A border counts once it is more than a unit below the view, which must hold on a biome's first level.
         const float belowFirstLevel = 1.02f;
         var content = mapSpace.Child($"FocusPoints{path.PathContent.Name}");
         Add(FocusPointName.ScrollStart, 0);
         Add(FocusPointName.WaterBiomeStart, 0, isBorder: true);
-        var perBiome = BuiltInLevels.Mounted.PerBiome;
         for (var biome = 1; biome < BuiltInLevels.PathBiomes; biome++)
         {
             var first = path.ChooseLevelsContent.Transform.Children[biome * perBiome];

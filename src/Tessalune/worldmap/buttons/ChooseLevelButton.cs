@@ -130,18 +130,7 @@ public sealed class ChooseLevelButton : MapButton
         }
     }
 
-    /// <summary>True while the button lands in place of its twin on the other path.</summary>
-    public bool IsTakingOver { get; private set; }
-
     public void ReachScreenMiddle() => ScreenMiddleReached?.Invoke(this);
-
-    /// <summary>Lands at once where its twin on the other path flies, looking as that one does: in sight.</summary>
-    public void TakeOverFlight(Vector3 target)
-    {
-        IsTakingOver = true;
-        SelectThisButton(target, instant: true);
-        IsTakingOver = false;
-    }
 
     public void ScaleButtonTo(Vector3 scale) => ScaleRequest?.Invoke(scale);
 

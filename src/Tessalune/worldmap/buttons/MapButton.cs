@@ -66,7 +66,7 @@ public class MapButton : PathObject
     {
     }
 
-    public void SelectThisButton(Vector3 target, bool instant) => RaisePressed(target, instant);
+    public void SelectThisButton(Vector3 target, ESelection selection) => RaisePressed(target, selection);
 
     public override void OnChooseLevelButtonPressed(ChooseLevelButton? button, bool instant)
     {

@@ -55,7 +55,7 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
     {
     }
 
-    protected virtual void OnThisPressed(Vector3 target, bool instant)
+    protected virtual void OnThisPressed(Vector3 target, ESelection selection)
     {
     }
 

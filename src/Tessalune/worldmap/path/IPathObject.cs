@@ -16,8 +16,8 @@ public interface IPathObject
     /// <summary>A level was pressed (null: the path makes way for another screen); the flag means "without animation".</summary>
     event Action<IPathObject?, bool>? SomePathObjectPressed;
 
-    /// <summary>This object was pressed and must fly to a world position.</summary>
-    event Action<Vector3, bool>? ThisPathObjectPressed;
+    /// <summary>This object was pressed and must go to a world position, in the way that the selection says.</summary>
+    event Action<Vector3, ESelection>? ThisPathObjectPressed;
     event Action? Shown;
     event Action<Vector3>? MovedToLocalPos;
     event Action<float>? FlyingValueChanged;

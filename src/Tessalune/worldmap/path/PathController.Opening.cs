@@ -12,12 +12,19 @@ public sealed partial class PathController
     private Arrangement? m_CurrentArrangement;
     private ChooseLevelButton? m_PressedButton;
     private bool m_WasPressInstant;
+    private ELevelOpening m_Opening;
 
-    // From the press of a level until its board closes.
-    private bool m_IsLevelOpen;
+    // The way of the level pressed last, from the press until its board closes.
+    private enum ELevelOpening
+    {
+        Closed,
 
-    // A button of the pressed level has landed: one that takes over from its twin after a turn lands again.
-    private bool m_HasLanded;
+        // Its button is on the way to the board.
+        Flying,
+
+        // A button of it has landed and started the board; one that takes over from its twin after a turn lands again.
+        Landed,
+    }
 
     /// <summary>Just before <see cref="ChooseLevelButtonPressed"/>, while the previous level is still the current one.</summary>
     public event Action? Pressing;
@@ -34,18 +41,20 @@ public sealed partial class PathController
     /// <summary>Makes the map react as to a press, without opening a level.</summary>
     public void MapButtonPressed() => Press(null, instant: false);
 
-    public void OpenRegularLevel(ChooseLevelButton button) => OpenLevel(button, button.GetArrangement(), instant: false);
+    public void OpenRegularLevel(ChooseLevelButton button) => OpenLevel(button, button.GetArrangement(), ESelection.Flight);
 
     public void OpenProgressiveLevel(ChooseLevelButton button) =>
-        OpenLevel(button, Game.Instance.LevelManager.GetLevel(ELevelSource.Progressive, button.LevelId), instant: false);
+        OpenLevel(button, Game.Instance.LevelManager.GetLevel(ELevelSource.Progressive, button.LevelId), ESelection.Flight);
 
-    public void OpenTutorialInstant() => OpenLevel(CurrentTutorialButton, CurrentTutorialButton.GetArrangement(), instant: true);
+    public void OpenTutorialInstant() =>
+        OpenLevel(CurrentTutorialButton, CurrentTutorialButton.GetArrangement(), ESelection.Instant);
 
+    /// <summary>A button of the pressed level has reached the board; the first to do so starts it.</summary>
     public void PlayLevel(ChooseLevelButton button)
     {
-        if (!m_HasLanded)
+        if (m_Opening == ELevelOpening.Flying)
         {
-            m_HasLanded = true;
+            m_Opening = ELevelOpening.Landed;
             StartRoutine(StartBoard(button.Source));
         }
     }
@@ -54,13 +63,12 @@ public sealed partial class PathController
     {
         Pressing?.Invoke();
         IsPressed = true;
-        m_HasLanded = false;
         m_PressedButton = button;
         m_WasPressInstant = instant;
         ChooseLevelButtonPressed?.Invoke(button, instant);
     }
 
-    private void OpenLevel(ChooseLevelButton button, Arrangement? board, bool instant)
+    private void OpenLevel(ChooseLevelButton button, Arrangement? board, ESelection selection)
     {
         if (board is null)
         {
@@ -74,13 +82,28 @@ public sealed partial class PathController
             IsPortrait ? 0 : 1,
             (float)TimeSpan.FromTicks(game.TicksSinceAppStarted).TotalSeconds,
             game.Playground.RestartLevelClicked ? 1 : 0);
-        Press(button, instant);
-        m_IsLevelOpen = true;
+        Press(button, selection.IsInstant);
+        m_Opening = ELevelOpening.Flying;
         CentreBoard();
         game.ScreenController.ResolutionController.ResolutionChanged += OnResolutionChanged;
         game.Playground.PlaygroundClosed += OnPlaygroundClosed;
-        button.SelectThisButton(FlightTarget, instant);
-        WorldMap.Cursor.SelectButton(button, instant);
+        button.SelectThisButton(FlightTarget, selection);
+        WorldMap.Cursor.SelectButton(button, selection.IsInstant);
+    }
+
+    // After a turn the twin of the pressed button goes on from where that one is, once the map fits the new screen.
+    private void TakeOverOpening()
+    {
+        if (m_Opening != ELevelOpening.Closed)
+        {
+            this.StartAtEndOfFrame(() =>
+            {
+                if (m_Opening != ELevelOpening.Closed && IsPressed)
+                {
+                    m_PressedButton?.SelectThisButton(FlightTarget, ESelection.TakeOver);
+                }
+            });
+        }
     }
 
     /// <summary>Where the pressed button lands: on the board's central field.</summary>
@@ -120,7 +143,7 @@ public sealed partial class PathController
 
     private void OnPlaygroundClosed(bool success)
     {
-        m_IsLevelOpen = false;
+        m_Opening = ELevelOpening.Closed;
         Game.Instance.ScreenController.ResolutionController.ResolutionChanged -= OnResolutionChanged;
         Game.Instance.Playground.PlaygroundClosed -= OnPlaygroundClosed;
     }

@@ -1,3 +1,5 @@
+using Varnel.Tessalune.Stage.Check;
+
 namespace Varnel.Tessalune.Level.Biomes;
 
 // The scene's two paths, and which of them is the current one.

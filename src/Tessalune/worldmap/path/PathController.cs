@@ -147,11 +147,7 @@ public sealed partial class PathController : Component
             // The press goes on with the twin of the pressed button, which must come back from the board as that one would.
             m_PressedButton = m_PressedButton is { } pressed ? OnScreen(pressed) : null;
             ForEachObject(item => item.OnChooseLevelButtonPressed(m_PressedButton, instant: true));
-            if (m_IsLevelOpen)
-            {
-                // Once the map has been fitted to the new screen, which moves the path under the board.
-                this.StartAtEndOfFrame(LandPressedButton);
-            }
+            TakeOverOpening();
         }
         else if (m_AreLevelsVisible)
         {
@@ -159,14 +155,6 @@ public sealed partial class PathController : Component
         }
 
         Turned?.Invoke();
-    }
-
-    private void LandPressedButton()
-    {
-        if (m_IsLevelOpen && IsPressed)
-        {
-            m_PressedButton?.TakeOverFlight(FlightTarget);
-        }
     }
 
     private void SetLevelsVisible(bool value)

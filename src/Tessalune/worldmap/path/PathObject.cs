@@ -6,7 +6,7 @@ namespace Varnel.Tessalune.Level.Biomes;
 public abstract class PathObject : Component, IPathObject
 {
     public event Action<IPathObject?, bool>? SomePathObjectPressed;
-    public event Action<Vector3, bool>? ThisPathObjectPressed;
+    public event Action<Vector3, ESelection>? ThisPathObjectPressed;
     public event Action? Shown;
     public event Action<Vector3>? MovedToLocalPos;
     public event Action<float>? FlyingValueChanged;
@@ -43,7 +43,7 @@ public abstract class PathObject : Component, IPathObject
     public virtual void OnChooseLevelButtonPressed(ChooseLevelButton? button, bool instant) =>
         SomePathObjectPressed?.Invoke(button, instant);
 
-    protected void RaisePressed(Vector3 target, bool instant) => ThisPathObjectPressed?.Invoke(target, instant);
+    protected void RaisePressed(Vector3 target, ESelection selection) => ThisPathObjectPressed?.Invoke(target, selection);
 
     protected virtual void InitLook()
     {

@@ -3,7 +3,7 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>A dot between two level buttons.</summary>
 public sealed class PathPoint : PathObject
 {
-    public void SelectThisPoint(Vector3 target, bool instant) => RaisePressed(target, instant);
+    public void SelectThisPoint(Vector3 target, ESelection selection) => RaisePressed(target, selection);
 
     public void ReachStartPosition()
     {

@@ -16,7 +16,7 @@ public sealed partial class BiomeScroll
     private const float RaisedShareOfView = 0.7f;
 
     /// <summary>The top of what the view shows whole once the last level is open: the moon's rim.</summary>
-    internal Transform? m_EndOfPathTop;
+    internal Transform m_EndOfPathTop = null!;
 
     private bool m_WasLocked = true;
     private Routine? m_EndOfPathRoutine;

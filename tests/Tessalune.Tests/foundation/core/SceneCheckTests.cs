@@ -56,6 +56,19 @@ public class SceneCheckTests
     }
 
     [Fact]
+    public void ADebugGameNamesTheMoonsRimWhenTheSceneryHasNoMoon()
+    {
+        using var host = new HeadlessHost().StartGame(options: new GameOptions { DebugMode = true });
+        var final = Assets.Text("map/scenery/final").Text;
+        Assets.Add("map/scenery/final", new TextResource("final", final.Replace("\"Piece\": \"Moon\"", "\"Piece\": \"Star\"")));
+
+        Scenes.Load(MainScene.Name);
+        var failure = Assert.Throws<InvalidOperationException>(() => host.Step());
+
+        Assert.Contains("BiomeScroll.m_EndOfPathTop is not set", failure.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void EveryShaderHasItsProgramAndEveryProgramItsShader()
     {
         var declared = ShaderCheck.Declared();

@@ -27,25 +27,32 @@ public class LevelServiceTests
     }
 
     [Fact]
-    public void FurtherLevelFilesAreRefusedUntilTheMapHasPlacesForThem()
+    public void FurtherLevelFilesAreRefusedAtStartUntilTheMapHasPlacesForThem()
     {
         using var host = new HeadlessHost().StartGame();
         var (main, extra) = (Saves.MainLevels, Saves.Levels.Extra);
         Add("extra", extra + 1);
         Assert.Equal(
             $"map/totems.json has places for {extra} level buttons, but levels/extra has {extra + 1} levels.",
-            Assert.Throws<InvalidDataException>(MapFiles.Totems).Message);
+            Restart());
 
         Add("main", main + 1);
-        Assert.StartsWith($"The {main + 1} files of levels/main", Assert.Throws<InvalidDataException>(MapFiles.Totems).Message);
+        Assert.StartsWith($"The {main + 1} files of levels/main", Restart());
 
         Add("main", main + 2, main + 3, main + 4);
         Assert.Equal(
-            $"map/path-portrait.json has places for {main} level buttons, but levels/main has {main + 4} levels.",
-            Assert.Throws<InvalidDataException>(() => MapFiles.Path(portrait: true)).Message);
+            $"map/path-landscape.json has places for {main} level buttons, but levels/main has {main + 4} levels.",
+            Restart());
 
         static void Add(string folder, params int[] numbers) => Array.ForEach(numbers, number =>
             Assets.Add(BuiltInLevels.Asset(BuiltInLevels.Name(folder, number)), Assets.Text("levels/main/01")));
+
+        // The files are counted once, as the main scene is built.
+        string Restart()
+        {
+            Scenes.Load(MainScene.Name);
+            return Assert.Throws<InvalidDataException>(() => host.Step()).Message;
+        }
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
-using Varnel.Tessalune.Stage;
 
 namespace Varnel.Tessalune.Tests.Foundation;
 

@@ -6,20 +6,18 @@ namespace Varnel.Tessalune.Stage.Scenery;
 /// <summary>The moon and the stars.</summary>
 internal static class Night
 {
-    /// <summary>Just above the moon's top edge, so that a view up to it leaves the edge a little sky.</summary>
-    public const string RimName = "MoonRim";
-
+    /// <summary>Of the moon's rim: just above its top edge, so that a view up to it leaves the edge a little sky.</summary>
     private const float RimHeight = 1.05f;
 
     private const int StarsPerUnit = 11;
 
     /// <summary>Of radius 1. Its shader lays the tiles, and a glint passes over them now and then.</summary>
-    public static SceneObject Moon(SceneObject figure, Brush brush)
+    public static SceneObject Moon(SceneObject figure, Brush brush, Landmarks landmarks)
     {
         Lights.Glow(figure.Child("Halo").Scaled(2.3f), brush, Color.Hex(0xd4c4f8, 0.95f));
         figure.Child("Tiles").Scaled(2).Mesh(Mesh.Quad, brush.Order, material: new Material(SceneryShaders.Moon))
             .With<TiledAnimation>(glint => glint.m_SpeedMultiplier = 0.09f);
-        figure.Child(RimName).At(0, RimHeight);
+        landmarks.MoonRim = figure.Child("MoonRim").At(0, RimHeight).Transform;
         return figure;
     }
 

@@ -5,7 +5,8 @@ namespace Varnel.Tessalune.Stage.Scenery;
 /// <summary>Turns a prop's object, which is already placed and scaled, into what its layout names.</summary>
 internal static class Pieces
 {
-    public static SceneObject Build(SceneObject figure, PropLayout prop, Brush brush)
+    /// <param name="landmarks">Takes the places that the map steers by, of the pieces that hold one.</param>
+    public static SceneObject Build(SceneObject figure, PropLayout prop, Brush brush, Landmarks landmarks)
     {
         var color = prop.Color ?? Color.White;
         return prop.Piece switch
@@ -14,7 +15,7 @@ internal static class Pieces
             Piece.Shaft => Lights.Shaft(figure, brush, color, prop.Length),
             Piece.Sun => Lights.Sun(figure, brush),
             Piece.Aurora => Lights.Aurora(figure, brush, color, prop.Length),
-            Piece.Moon => Night.Moon(figure, brush),
+            Piece.Moon => Night.Moon(figure, brush, landmarks),
             Piece.Star => Night.Star(figure, brush),
             Piece.Starfield => Night.Starfield(figure, brush, prop.Length),
             Piece.Falls => Waters.Falls(figure, brush, color, prop.Length),

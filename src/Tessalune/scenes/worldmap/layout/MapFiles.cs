@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Varnel.Tessalune.Level;
 
 namespace Varnel.Tessalune.Stage;
 
@@ -10,20 +11,20 @@ namespace Varnel.Tessalune.Stage;
 internal sealed partial class MapFiles : JsonSerializerContext
 {
     /// <exception cref="InvalidDataException">The totems have not one place for each extra level.</exception>
-    public static TotemLayout[] Totems()
+    public static TotemLayout[] Totems(BuiltInLevels builtIn)
     {
         var totems = JsonSerializer.Deserialize(TextOf("totems"), Default.TotemLayoutArray)!;
-        var (places, levels) = (totems.Sum(totem => totem.Levels.Length), BuiltInLevels.Mounted.Extra);
+        var (places, levels) = (totems.Sum(totem => totem.Levels.Length), builtIn.Extra);
         return places == levels ? totems : throw new InvalidDataException(
             $"map/totems.json has places for {places} level buttons, but levels/extra has {levels} levels.");
     }
 
     /// <exception cref="InvalidDataException">The path has not one place for each main level.</exception>
-    public static PathLayout Path(bool portrait)
+    public static PathLayout Path(bool portrait, BuiltInLevels builtIn)
     {
         var name = $"path-{NameOf(portrait)}";
         var layout = JsonSerializer.Deserialize(TextOf(name), Default.PathLayout)!;
-        var levels = BuiltInLevels.Mounted.Main;
+        var levels = builtIn.Main;
         return layout.Levels.Length == levels ? layout : throw new InvalidDataException(
             $"map/{name}.json has places for {layout.Levels.Length} level buttons, but levels/main has {levels} levels.");
     }

@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Audio;
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.Level.Biomes.PathObjectsService.TotemButtonService;
 
@@ -20,13 +21,13 @@ internal static class TotemsBuilder
     private static readonly Action<TotemRig>[] s_Designs =
         [ClamCasket.Build, OvergrownGate.Build, Obelisk.Build, SkyBell.Build, CrescentShrine.Build];
 
-    public static TotemManager Build(SceneParts scene, PathController path, ButtonLooks looks)
+    public static TotemManager Build(SceneParts scene, PathController path, ButtonLooks looks, BuiltInLevels builtIn)
     {
         var root = scene.MapSpace.Child("Totems").With(out TotemManager manager).With<ShowUnlockTotem>();
         var buttons = new MapButtons(looks, LevelScale);
         var containers = path.Require<AdditionalLevelsContainers>();
         path.m_TotemButtonsContent = path.SceneObject.Child("TotemButtons");
-        foreach (var (id, layout) in MapFiles.Totems().Index())
+        foreach (var (id, layout) in MapFiles.Totems(builtIn).Index())
         {
             var biome = TotemManager.IDToEBiomeType(id);
             var foot = MapFiles.Point(layout.Base);

@@ -9,10 +9,10 @@ public sealed class ChooseLevelBorderColor : LevelButtonDecorator
         Renderer.Color = StatusBorderColor;
     }
 
-    protected override void OnThisPressed(Vector3 target, bool instant)
+    protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
         FadeTo(Look.BorderColor, LateFadeDelay);
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection.IsInstant);
     }
 
     protected override void OnShown() => FadeTo(StatusBorderColor, 0);

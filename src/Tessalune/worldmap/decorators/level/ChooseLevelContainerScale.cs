@@ -12,10 +12,10 @@ public sealed class ChooseLevelContainerScale : LevelButtonDecorator
         OnClear(() => Owner.ScaleRequest -= OnScaleRequest);
     }
 
-    protected override void OnThisPressed(Vector3 target, bool instant)
+    protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
         OnScaleRequest(Vector3.One);
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection.IsInstant);
     }
 
     protected override void OnShown() => Restore(0);

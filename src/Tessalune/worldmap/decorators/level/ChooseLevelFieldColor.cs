@@ -40,11 +40,11 @@ public sealed class ChooseLevelFieldColor : LevelButtonDecorator
         }
     }
 
-    protected override void OnThisPressed(Vector3 target, bool instant)
+    protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
         m_PlaygroundOpen = true;
         TweenTo(Owner.BiomeSettings.FieldColors[0]);
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection.IsInstant);
     }
 
     protected override void OnShown()

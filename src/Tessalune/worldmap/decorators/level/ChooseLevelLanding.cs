@@ -12,9 +12,9 @@ public sealed class ChooseLevelLanding : LevelButtonDecorator
 
     private FieldView? m_View;
 
-    protected override void OnThisPressed(Vector3 target, bool instant)
+    protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
-        if (!instant)
+        if (selection == ESelection.Flight)
         {
             Animate().InsertCallback(StartDelay + AnimationTime - Lead, Appear).AppendInterval(2 * Lead).OnKill(Vanish);
         }

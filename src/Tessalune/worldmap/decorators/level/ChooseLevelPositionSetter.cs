@@ -9,9 +9,9 @@ public sealed class ChooseLevelPositionSetter : LevelButtonDecorator
     // Levels played in a row would otherwise push the rest of the path ever further out.
     private bool m_IsPushedAway;
 
-    protected override void OnThisPressed(Vector3 target, bool instant)
+    protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
-        if (instant)
+        if (selection.IsInstant)
         {
             StopAnimation();
             Transform.Position = target;

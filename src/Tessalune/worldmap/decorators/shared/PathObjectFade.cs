@@ -17,12 +17,12 @@ public abstract class PathObjectFade : PathDecorator<IPathObject>
         }
     }
 
-    protected override void OnThisPressed(Vector3 target, bool instant)
+    protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
-        // A button that takes over a flight stays in sight, as its twin is.
-        if (instant && Owner is not ChooseLevelButton { IsTakingOver: true })
+        // A button that takes over from its twin stays in sight, as that one is.
+        if (selection == ESelection.Instant)
         {
-            FadeTo(false, instant);
+            FadeTo(false, instant: true);
         }
     }
 

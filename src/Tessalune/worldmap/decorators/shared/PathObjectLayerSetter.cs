@@ -9,7 +9,7 @@ public sealed class PathObjectLayerSetter : PathDecorator<IPathObject>
         OnClear(() => Owner.StartPositionReached -= OnBack);
     }
 
-    protected override void OnThisPressed(Vector3 target, bool instant) => SceneObject.Layer = Layers.Board;
+    protected override void OnThisPressed(Vector3 target, ESelection selection) => SceneObject.Layer = Layers.Board;
 
     private void OnBack(int levelId) => SceneObject.Layer = Layers.Map;
 }

@@ -11,11 +11,11 @@ public sealed class PathObjectOnClickScaler : PathDecorator<IPathObject>
 
     protected override void OnInit() => m_BaseScale = Transform.LocalScale;
 
-    protected override void OnThisPressed(Vector3 target, bool instant)
+    protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
         Animate()
             .Append(Transform.TweenScale(m_BaseScale * m_ScaleTo, m_UpscaleDuration).WithEase(Ease.OutCirc))
             .Append(Transform.TweenScale(m_BaseScale, m_DownscaleDuration).WithEase(Ease.OutBounce));
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection.IsInstant);
     }
 }

@@ -1,6 +1,6 @@
 using Varnel.Tessalune.Level.Biomes;
 
-namespace Varnel.Tessalune.Stage;
+namespace Varnel.Tessalune.Level;
 
 /// <summary>
 /// How many built-in levels there are: as many as the content has files levels/main/01, 02 and on, and likewise under
@@ -19,7 +19,9 @@ public sealed record BuiltInLevels(int Main, int Extra)
     /// <summary>For each biome of the path, the index of the main level that makes its totem available.</summary>
     public List<int> TotemConditions => [.. Enumerable.Range(0, PathBiomes).Select(biome => (biome * PerBiome) + TotemLevel - 1)];
 
-    /// <summary>The levels of the mounted content.</summary>
+    /// <summary>
+    /// The levels of the mounted content, probed anew. The game counts them once, into <see cref="LevelStorage.BuiltIn"/>.
+    /// </summary>
     public static BuiltInLevels Mounted => Of(name => Assets.Find<TextResource>(Asset(name)) is not null);
 
     /// <exception cref="InvalidDataException">The main levels do not share out evenly among the biomes.</exception>
