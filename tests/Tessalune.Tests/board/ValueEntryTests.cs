@@ -106,6 +106,44 @@ public sealed class ValueEntryTests : BoardTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressedHintShowsEachFieldOfItsLineInTurnFilledOrEmpty(bool portrait)
+    {
+        Host.StartOnLevel(4);
+        Turn(portrait);
+        var hint = Playground.GetComponentsInChildren<HintView>().Single(view => view.HintModel.TargetSum == 6);
+        var line = hint.HintModel.Fields.ConvertAll(field => Playground.GetFieldView(field.PositionId)!);
+        Host.ClickOn(line[1]);
+        Host.MovePointer(PointOf(hint));
+        Host.RunFor(1);
+        var reach = 0.45f * Vector3.Distance(line[0].Transform.Position, line[1].Transform.Position);
+        var atRest = line.ConvertAll(Drawn);
+        Host.Sounds.Clear();
+
+        Host.Press(PointerButton.Left);
+        var firstShown = new int[line.Count];
+        Array.Fill(firstShown, -1);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var i = 0; i < line.Count; i++)
+            {
+                firstShown[i] = firstShown[i] < 0 && Drawn(line[i]) != atRest[i] ? frame : firstShown[i];
+            }
+
+            Host.Step();
+        }
+
+        Assert.DoesNotContain(-1, firstShown);
+        Assert.Equal(firstShown.Order(), firstShown);
+        Assert.Equal(line.Count, firstShown.Distinct().Count());
+        Assert.Equal(atRest, line.ConvertAll(Drawn));
+        Assert.Equal(1, TimesHeard(ESoundName.SFX009_LineHighlight));
+
+        string Drawn(FieldView view) => DrawnAround(Host.Frame, view.Transform.Position.AsVector2(), reach);
+    }
+
+    [Theory]
     [InlineData("2a 1 2a <", "0 0 0", "1 0 1", "2 0 2", "3 0 3", "0 0 0")]
     [InlineData("3a 1 2a <", "2 0 1", "3 0 2", "1 0 3", "2 0 1")]
     public void LinkedFieldsChangeTogetherAndEachChangeIsOneUndoStep(string row, params string[] states)
@@ -151,5 +189,39 @@ public sealed class ValueEntryTests : BoardTest
         Host.RunFor(2);
 
         Assert.Equal("3 0 0", Values);
+    }
+
+    /// <summary>The triangles of the board's pictures that the window shows within a distance of a point, as text.</summary>
+    private static string DrawnAround(DrawList frame, Vector2 centre, float reach)
+    {
+        List<string> triangles = [];
+        foreach (var pass in frame.Passes.ToArray().Where(pass => pass.Target is null))
+        {
+            foreach (var batch in frame.Batches.Slice(pass.FirstBatch, pass.BatchCount))
+            {
+                if (!batch.Shader.Name.StartsWith("Sprites/Field/", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                var indices = frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray();
+                foreach (var triangle in indices.Select(index => frame.Vertices[index]).Chunk(3))
+                {
+                    var middle = triangle.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Position.AsVector2()) / 3;
+                    if (Vector2.Distance(middle, centre) < reach)
+                    {
+                        triangles.Add(string.Join(' ', triangle.Select(Describe)));
+                    }
+                }
+            }
+        }
+
+        return string.Join('\n', triangles);
+
+        static string Describe(Vertex corner)
+        {
+            ReadOnlySpan<float> values = corner.Values;
+            return $"{corner.Position:F3} {corner.Uv:F3} {corner.Color} [{string.Join(',', values.ToArray())}]";
+        }
     }
 }
