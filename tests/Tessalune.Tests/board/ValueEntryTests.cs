@@ -140,7 +140,7 @@ public sealed class ValueEntryTests : BoardTest
         Assert.Equal(atRest, line.ConvertAll(Drawn));
         Assert.Equal(1, TimesHeard(ESoundName.SFX009_LineHighlight));
 
-        string Drawn(FieldView view) => DrawnAround(Host.Frame, view.Transform.Position.AsVector2(), reach);
+        string Drawn(FieldView view) => Host.Frame.Around(view.Transform.Position.AsVector2(), reach);
     }
 
     [Theory]
@@ -189,39 +189,5 @@ public sealed class ValueEntryTests : BoardTest
         Host.RunFor(2);
 
         Assert.Equal("3 0 0", Values);
-    }
-
-    /// <summary>The triangles of the board's pictures that the window shows within a distance of a point, as text.</summary>
-    private static string DrawnAround(DrawList frame, Vector2 centre, float reach)
-    {
-        List<string> triangles = [];
-        foreach (var pass in frame.Passes.ToArray().Where(pass => pass.Target is null))
-        {
-            foreach (var batch in frame.Batches.Slice(pass.FirstBatch, pass.BatchCount))
-            {
-                if (!batch.Shader.Name.StartsWith("Sprites/Field/", StringComparison.Ordinal))
-                {
-                    continue;
-                }
-
-                var indices = frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray();
-                foreach (var triangle in indices.Select(index => frame.Vertices[index]).Chunk(3))
-                {
-                    var middle = triangle.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Position.AsVector2()) / 3;
-                    if (Vector2.Distance(middle, centre) < reach)
-                    {
-                        triangles.Add(string.Join(' ', triangle.Select(Describe)));
-                    }
-                }
-            }
-        }
-
-        return string.Join('\n', triangles);
-
-        static string Describe(Vertex corner)
-        {
-            ReadOnlySpan<float> values = corner.Values;
-            return $"{corner.Position:F3} {corner.Uv:F3} {corner.Color} [{string.Join(',', values.ToArray())}]";
-        }
     }
 }
