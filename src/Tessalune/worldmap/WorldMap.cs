@@ -16,6 +16,9 @@ internal static class WorldMap
 
     public static bool IsPortrait => Game.Exists && Game.Instance.ScreenController.IsPortrait;
     public static bool IsJoyActive => Game.Exists && Game.Instance.ControllerDetection.IsJoyActive;
+
+    /// <summary>A gamepad or the keys are in use, whose player needs the cursor's mark to see what a press opens.</summary>
+    public static bool IsSteered => Game.Exists && Game.Instance.ControllerDetection.IsSelectObjectEnabled;
     public static bool IsFrozen => Game.Instance.FreezeInput > 0;
     public static bool IsScreenOpen => UIManager.Instance.CurrentView?.ViewType == EView.BiomeView;
 

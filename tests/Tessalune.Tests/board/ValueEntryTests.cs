@@ -106,6 +106,44 @@ public sealed class ValueEntryTests : BoardTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressedHintShowsEachFieldOfItsLineInTurnFilledOrEmpty(bool portrait)
+    {
+        Host.StartOnLevel(4);
+        Turn(portrait);
+        var hint = Playground.GetComponentsInChildren<HintView>().Single(view => view.HintModel.TargetSum == 6);
+        var line = hint.HintModel.Fields.ConvertAll(field => Playground.GetFieldView(field.PositionId)!);
+        Host.ClickOn(line[1]);
+        Host.MovePointer(PointOf(hint));
+        Host.RunFor(1);
+        var reach = 0.45f * Vector3.Distance(line[0].Transform.Position, line[1].Transform.Position);
+        var atRest = line.ConvertAll(Drawn);
+        Host.Sounds.Clear();
+
+        Host.Press(PointerButton.Left);
+        var firstShown = new int[line.Count];
+        Array.Fill(firstShown, -1);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var i = 0; i < line.Count; i++)
+            {
+                firstShown[i] = firstShown[i] < 0 && Drawn(line[i]) != atRest[i] ? frame : firstShown[i];
+            }
+
+            Host.Step();
+        }
+
+        Assert.DoesNotContain(-1, firstShown);
+        Assert.Equal(firstShown.Order(), firstShown);
+        Assert.Equal(line.Count, firstShown.Distinct().Count());
+        Assert.Equal(atRest, line.ConvertAll(Drawn));
+        Assert.Equal(1, TimesHeard(ESoundName.SFX009_LineHighlight));
+
+        string Drawn(FieldView view) => Host.Frame.Around(view.Transform.Position.AsVector2(), reach);
+    }
+
+    [Theory]
     [InlineData("2a 1 2a <", "0 0 0", "1 0 1", "2 0 2", "3 0 3", "0 0 0")]
     [InlineData("3a 1 2a <", "2 0 1", "3 0 2", "1 0 3", "2 0 1")]
     public void LinkedFieldsChangeTogetherAndEachChangeIsOneUndoStep(string row, params string[] states)

@@ -91,6 +91,47 @@ public sealed class CursorTests : IDisposable
         Assert.False(MainLevel(21).IsFavorite);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void OnceTheKeysActTheLevelThatSpaceOpensWearsTheCursorsMarkUntilThePointerMoves(int width, int height)
+    {
+        m_Host.Resize(width, height);
+        m_Host.StartOnMap(Saves.After(1)).SettleOnMap();
+        m_Host.OpenLevel(MainLevel(1));
+        m_Host.Press(Key.Escape);
+        m_Host.Press(Key.Digit1);
+        m_Host.SettleOnMap();
+        Assert.Equal([1], Marked());
+
+        m_Host.MovePointer(new Vector2(5, 5));
+        Assert.Empty(Marked());
+
+        m_Host.Press(Key.Home);
+        var marked = Assert.Single(Marked());
+        m_Host.Press(Key.Space);
+        m_Host.WaitForBoard();
+        Assert.Equal(1000 + marked, Game.Instance.Playground.CurrentArrangement!.ID);
+
+        // The numbers of the levels in view whose picture keeps changing, once what the last input set off has ended.
+        List<int> Marked()
+        {
+            m_Host.RunFor(1.5);
+            var levels = MapPath.DefaultLevelButtons.Where(IsInView).ToList();
+            var looks = levels.ConvertAll(_ => new HashSet<string>());
+            for (var frame = 0; frame < 90; frame++)
+            {
+                m_Host.Step();
+                for (var i = 0; i < levels.Count; i++)
+                {
+                    looks[i].Add(m_Host.Frame.Around(levels[i].Transform.Position.AsVector2(), reach: 0.5f));
+                }
+            }
+
+            return [.. levels.Where((_, i) => looks[i].Count > 1).Select(level => level.LevelId + 1)];
+        }
+    }
+
     [Fact]
     public void TheKeyHintThePulseAndTheShadeBelongToTheGamepadInBothOrientations()
     {

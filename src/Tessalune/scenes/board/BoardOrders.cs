@@ -12,15 +12,18 @@ internal static class BoardOrders
 
     public const int Socket = 3;
 
-    /// <summary>A popping tile takes the next order too.</summary>
-    public const int Tile = 4;
+    /// <summary>In an empty socket, under the tile that would fill it.</summary>
+    public const int Light = 4;
 
-    public const int Wash = 6;
-    public const int Inlay = 7;
-    public const int Sign = 8;
-    public const int Blink = 9;
-    public const int Selection = 10;
-    public const int Number = 11;
+    /// <summary>A popping tile takes the next order too.</summary>
+    public const int Tile = 5;
+
+    public const int Wash = 7;
+    public const int Inlay = 8;
+    public const int Sign = 9;
+    public const int Blink = 10;
+    public const int Selection = 11;
+    public const int Number = 12;
 
     /// <summary>The pencil-mark menu takes four.</summary>
     public const int Menu = 20;

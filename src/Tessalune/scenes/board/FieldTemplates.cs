@@ -50,6 +50,10 @@ internal static class FieldTemplates
         Selectable(Socket(cell));
 
         var piece = cell.Child("Piece").With<FieldFlying>(pop => pop.m_ScaleTo = 1.17f);
+
+        // Inside the part that pops, so that an empty field of a pressed line swells with light as a tile would.
+        piece.Child("Light").Layer(null, BoardOrders.Light, FieldShaders.Overlay, Palette.Cream).RelitInPortrait("light")
+            .With<FieldLineLight>();
         Selectable(Tile(piece)).With<FieldFlyingLayerSetter>(raise => raise.m_FlyDuration = 0.5f);
         Face(piece);
 

@@ -66,7 +66,7 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
     /// <summary>Leaves <see cref="ClearData"/> the way to undo a subscription.</summary>
     protected void OnClear(Action unsubscribe) => m_Unsubscribe += unsubscribe;
 
-    /// <summary>Calls back whenever the controller changes, and at once if a gamepad is in use already.</summary>
+    /// <summary>Calls back whenever the controller changes, and at once if a gamepad or the keys are in use already.</summary>
     protected void FollowController(Action changed)
     {
         if (!Game.Exists)
@@ -77,7 +77,7 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
         var detection = Game.Instance.ControllerDetection;
         detection.ControllerHasChanged += Handle;
         OnClear(() => detection.ControllerHasChanged -= Handle);
-        if (detection.IsJoyActive)
+        if (detection.IsSelectObjectEnabled)
         {
             changed();
         }

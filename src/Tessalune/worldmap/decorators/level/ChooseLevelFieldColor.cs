@@ -3,7 +3,7 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Tints a level's tile: locked, open, under the gamepad's cursor, or turning into a field of the board.</summary>
+/// <summary>Tints a level's tile: locked, open, under the cursor, or turning into a field of the board.</summary>
 public sealed class ChooseLevelFieldColor : LevelButtonDecorator
 {
     internal float m_DarkenColorValue = 0.8f;
@@ -34,7 +34,7 @@ public sealed class ChooseLevelFieldColor : LevelButtonDecorator
 
     protected override void OnSelectedChanged(bool selected)
     {
-        if (WorldMap.IsJoyActive && !m_PlaygroundOpen)
+        if (WorldMap.IsSteered && !m_PlaygroundOpen)
         {
             TweenToRest(selected);
         }
@@ -54,7 +54,7 @@ public sealed class ChooseLevelFieldColor : LevelButtonDecorator
     }
 
     private void TweenToRest(bool selected, float delay = 0) =>
-        TweenTo(selected && WorldMap.IsJoyActive ? Selected : Plain, delay);
+        TweenTo(selected && WorldMap.IsSteered ? Selected : Plain, delay);
 
     private void TweenTo(ColorBrightness tint, float delay = 0) => Animate().Insert(delay, Renderer.TweenTint(tint, FadeTime));
 }

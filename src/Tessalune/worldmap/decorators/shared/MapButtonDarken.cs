@@ -3,7 +3,7 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Darkens a button while the gamepad's cursor is on it.</summary>
+/// <summary>Darkens a button while the cursor of a gamepad or the keys is on it.</summary>
 public sealed class MapButtonDarken : MapButtonDecorator<MapButton>
 {
     internal float m_DarkenColorValue = 0.8f;
@@ -21,7 +21,7 @@ public sealed class MapButtonDarken : MapButtonDecorator<MapButton>
         FollowController(ValidateEnabled);
     }
 
-    protected override void OnSelectedChanged(bool selected) => TweenTo(selected && WorldMap.IsJoyActive);
+    protected override void OnSelectedChanged(bool selected) => TweenTo(selected && WorldMap.IsSteered);
 
     private void ValidateEnabled() => OnSelectedChanged(Owner.IsSelected);
 

@@ -1,6 +1,6 @@
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Swings the button's flying value while the gamepad's cursor is on it.</summary>
+/// <summary>Swings the button's flying value while the cursor of a gamepad or the keys is on it.</summary>
 public sealed class MapButtonFlying : MapButtonDecorator<MapButton>
 {
     /// <summary>The seconds of one pulse.</summary>
@@ -10,7 +10,7 @@ public sealed class MapButtonFlying : MapButtonDecorator<MapButton>
     protected override void OnInit() => FollowController(() => OnSelectedChanged(Owner.IsSelected));
 
     protected override void OnSelectedChanged(bool selected) =>
-        SetFlyingEnabled(selected && (!Game.Exists || WorldMap.IsJoyActive));
+        SetFlyingEnabled(selected && (!Game.Exists || WorldMap.IsSteered));
 
     private void SetFlyingEnabled(bool on)
     {

@@ -1,0 +1,42 @@
+namespace Varnel.Tessalune.Tests;
+
+/// <summary>What a frame shows the player, read from its draw list.</summary>
+internal static class Drawn
+{
+    /// <summary>
+    /// The triangles of the tiles, hints and buttons that the window shows within a distance of a point, as text: the
+    /// same text for the same picture there. What is not drawn at all, such as a renderer at alpha 0, leaves no triangle.
+    /// </summary>
+    public static string Around(this DrawList frame, Vector2 centre, float reach)
+    {
+        List<string> triangles = [];
+        foreach (var pass in frame.Passes.ToArray().Where(pass => pass.Target is null))
+        {
+            foreach (var batch in frame.Batches.Slice(pass.FirstBatch, pass.BatchCount))
+            {
+                if (!batch.Shader.Name.StartsWith("Sprites/Field/", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                var indices = frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray();
+                foreach (var triangle in indices.Select(index => frame.Vertices[index]).Chunk(3))
+                {
+                    var middle = triangle.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Position.AsVector2()) / 3;
+                    if (Vector2.Distance(middle, centre) < reach)
+                    {
+                        triangles.Add(string.Join(' ', triangle.Select(Describe)));
+                    }
+                }
+            }
+        }
+
+        return string.Join('\n', triangles);
+    }
+
+    private static string Describe(Vertex corner)
+    {
+        ReadOnlySpan<float> values = corner.Values;
+        return $"{corner.Position:F3} {corner.Uv:F3} {corner.Color} [{string.Join(',', values.ToArray())}]";
+    }
+}
