@@ -84,6 +84,40 @@ public sealed class CreditsTests : IDisposable
         }
     }
 
+    // Measured in the drawn frame, against the screen's shorter side. A wide screen keeps its texts in the middle, close
+    // between the pictures, as it always had them.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    [InlineData(540, 960)]
+    [InlineData(800, 1000)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void ThePicturesKeepClearOfTheEdgesAndInPortraitOfTheTextsWhileTheRowsFillTheHeight(int width, int height)
+    {
+        m_Host.Resize(width, height);
+        m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
+        m_Host.RunUntil(() => Credits.CreditsShown);
+
+        var (pictures, letters) = DrawnCredits();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var shortSide = Math.Min(screen.Width, screen.Height);
+        Assert.Equal(5, pictures.Count);
+        Assert.NotEmpty(letters);
+
+        var toEdges = pictures.Min(picture => Inset(picture, screen)) / shortSide;
+        Assert.True(toEdges >= 0.025f, $"A picture stands {toEdges:P1} of the short side from the edge.");
+        if (height > width)
+        {
+            var toTexts = pictures.Min(picture => letters.Min(letter => Distance(picture, letter))) / shortSide;
+            Assert.True(toTexts >= 0.05f, $"A picture stands {toTexts:P1} of the short side from a text.");
+        }
+
+        var page = pictures.Concat(letters).Aggregate(Union);
+        var unused = Math.Max(screen.Max.Y - page.Max.Y, page.Min.Y - screen.Min.Y) / shortSide;
+        Assert.True(unused <= 0.1f, $"{unused:P1} of the short side stays empty above or below the credits.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -125,4 +159,51 @@ public sealed class CreditsTests : IDisposable
         m_Host.RunFor(15);
         Assert.Equal(EView.Playground, Playthrough.View);
     }
+
+    /// <summary>The rectangles of the credits' pictures and of their texts' letters in the last frame, in pixels.</summary>
+    private (List<Rect> Pictures, List<Rect> Letters) DrawnCredits()
+    {
+        var frame = m_Host.Frame;
+        var camera = Credits.GetComponentInParent<Canvas>()!.WorldCamera!;
+        var sprites = Credits.m_CreditsImages.OfType<Image>().Where(image => Texts(image).Count > 0)
+            .Select(image => image.Sprite!).ToList();
+        var fonts = Credits.GetComponentsInChildren<Label>().Select(label => label.Font!.Texture).ToHashSet();
+
+        // Every corner of the pass that draws the credits, by its triangles.
+        var corners = frame.Passes.ToArray()
+            .Select(pass => frame.Batches.Slice(pass.FirstBatch, pass.BatchCount).ToArray()
+                .SelectMany(batch => frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray()
+                    .Select(index => (batch.Texture, Vertex: frame.Vertices[index])))
+                .Where(corner => corner.Vertex.Color.A > 0)
+                .ToList())
+            .Single(pass => pass.Exists(corner => Shows(sprites[0], corner)));
+
+        var pictures = sprites.Select(sprite => Around(corners.Where(corner => Shows(sprite, corner)))).ToList();
+        var letters = corners.Where(corner => fonts.Contains(corner.Texture)).Chunk(Mesh.Quad.Indices.Length).Select(Around);
+        return (pictures, letters.ToList());
+
+        static bool Shows(Sprite sprite, (Texture Texture, Vertex Vertex) corner) =>
+            corner.Texture == sprite.Texture && sprite.Uv.Contains(corner.Vertex.Uv);
+
+        Rect Around(IEnumerable<(Texture, Vertex Vertex)> quad)
+        {
+            var points = quad.Select(corner => camera.WorldToScreenPoint(corner.Vertex.Position)).ToList();
+            return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        }
+    }
+
+    private static float Inset(Rect inner, Rect outer)
+    {
+        var inset = Vector2.Min(inner.Min - outer.Min, outer.Max - inner.Max);
+        return Math.Min(inset.X, inset.Y);
+    }
+
+    /// <summary>The clear space between two rectangles; negative where they overlap.</summary>
+    private static float Distance(Rect a, Rect b)
+    {
+        var gap = Vector2.Max(a.Min - b.Max, b.Min - a.Max);
+        return Math.Max(gap.X, gap.Y);
+    }
+
+    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 }
