@@ -40,6 +40,22 @@ public sealed class PlayerFolderTests : IDisposable
     }
 
     [Fact]
+    public void AnAnalyticsLineIsJsonWhoseTextsPassTheSameEscape()
+    {
+        const string name = "Start\"Level\\n\u202e\n";
+        var sent = new AnalyticsEvent(name, [new AnalyticsParameter(name, 1L), new AnalyticsParameter("seconds", 1.5)]);
+        using (var data = new PlayerFolder("Tessalune"))
+        {
+            data.WriteAnalytics(sent);
+        }
+
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(Location, "analytics.jsonl")));
+        Assert.Equal(@"{""event"":""Start\""Level\\n\u202e\n"",""parameters"":{""Start\""Level\\n\u202e\n"":1,""seconds"":1.5}}", line);
+        var read = System.Text.Json.Nodes.JsonNode.Parse(line)!;
+        Assert.Equal((name, 1.5), ((string)read["event"]!, (double)read["parameters"]!["seconds"]!));
+    }
+
+    [Fact]
     public void APipeInPlaceOfTheLockHoldsUpNoStartAndGivesWayToALockFile()
     {
         Directory.CreateDirectory(Location);

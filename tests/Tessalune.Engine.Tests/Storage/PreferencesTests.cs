@@ -46,6 +46,17 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void WhatAnInterruptedSaveLeftIsRemovedAtTheStart()
+    {
+        File.WriteAllText(FilePath, "{\"a\":1}");
+        File.WriteAllText(FilePath + ".tmp", "{\"a\":");
+        using var host = new HeadlessHost(dataFolder: m_Folder);
+
+        Assert.Equal([FilePath], Directory.GetFileSystemEntries(m_Folder));
+        Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
     public void AFailedSaveIsLoggedLeavesTheOldFileAndIsMadeUpForLater()
     {
         File.WriteAllText(FilePath, "{\"a\":1}");
