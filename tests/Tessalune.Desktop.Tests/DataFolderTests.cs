@@ -104,6 +104,30 @@ public sealed class DataFolderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void OfCopiesThatMendAnOddLockTogetherOneHoldsIt(OddEntry entry)
+    {
+        const int copies = 6;
+        for (var round = 0; round < 10; round++)
+        {
+            Make(entry, "lock");
+            using var start = new Barrier(copies);
+            var locks = Enumerable.Range(0, copies).Select(_ => Task.Factory.StartNew(() =>
+            {
+                start.SignalAndWait();
+                return new DataFolder(m_Root).Lock("lock");
+            }, TaskCreationOptions.LongRunning)).ToArray();
+
+            var states = locks.Select(task => task.Result.State).ToList();
+            Array.ForEach(locks, task => task.Result.Dispose());
+            Assert.Equal(1, states.Count(state => state == FolderLockState.Held));
+            Assert.Equal(copies - 1, states.Count(state => state == FolderLockState.Taken));
+            Directory.Delete(m_Root, recursive: true);
+            Directory.CreateDirectory(m_Root);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void AnEntryIsSetAsideAsItIsBesideEarlierOnes(OddEntry entry)
     {
         var outside = m_Odd.OutsideNow();

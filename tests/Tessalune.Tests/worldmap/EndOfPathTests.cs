@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Level.Biomes;
 using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
@@ -42,22 +43,25 @@ public sealed class EndOfPathTests
         AssertInView("after the window widened");
     }
 
+    // Where the moon and the three levels don't fit together, at 21:9, the moon shows whole after End.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1280, 800)]
-    [InlineData(720, 1280)]
-    // A wide window has no room for both, and keeps the level just played in view.
-    public void TheMoonIsWholeAgainAfterALevelOfTheLastTotem(int width, int height)
+    [MemberData(nameof(Shapes))]
+    public void AfterALevelOfTheLastTotemItsThreeButtonsAreWholeAndTheMoonTooWhereBothFit(int width, int height)
     {
         using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
+        var bothFit = (float)Screen.Width / Screen.Height < 2;
         host.DragTo(Totems[^1].Levels[0]);
         host.OpenLevel(Totems[^1].Levels[0]);
         host.Press(GamepadButton.Start);
         host.Press(GamepadButton.West);
         host.SettleOnMap();
         host.RunFor(2);
-        AssertInView("after leaving a level of the last totem");
-        Assert.True(IsInView(Totems[^1].Levels[0]), "the level just played leaves the view");
+        AssertNoButtonIsCut("after leaving a level of the last totem");
+        Assert.All(Totems[^1].Levels, level => Assert.True(IsWhole(level), $"{level.SceneObject.Name} of the last totem is not whole, at {Altitude:0.00}"));
+        if (bothFit)
+        {
+            AssertInView("after leaving a level of the last totem");
+        }
     }
 
     // Short of the last level nothing changes: the middle of the view stops at the highest open level, or at the map's foot.
@@ -92,5 +96,33 @@ public sealed class EndOfPathTests
                 corners.All(corner => corner is { X: >= 0 and <= 1, Y: >= 0 and <= 1 }),
                 $"{part.SceneObject.Transform.Parent!.SceneObject.Name} leaves the view {when}, at {Altitude:0.00}");
         }
+
+        AssertNoButtonIsCut(when);
+    }
+
+    /// <summary>Every button that the map draws is either whole in the view or wholly out of it.</summary>
+    private static void AssertNoButtonIsCut(string when)
+    {
+        var drawn = Scenes.FindComponents<MapButton>().Where(button => button.GetComponentsInChildren<SpriteRenderer>()
+            .Any(part => part is { IsRunning: true, Alpha: > 0, SceneObject.Name: "Tile" }));
+        foreach (var button in drawn)
+        {
+            var (low, high) = Extent(button);
+            Assert.False(
+                (low.X < 0 && high.X > 0) || (low.X < 1 && high.X > 1) || (low.Y < 0 && high.Y > 0) || (low.Y < 1 && high.Y > 1),
+                $"The edge of the view cuts {button.SceneObject.Name} {when}, at {Altitude:0.00}");
+        }
+    }
+
+    private static bool IsWhole(MapButton button) =>
+        Extent(button) is { Item1: { X: >= 0, Y: >= 0 }, Item2: { X: <= 1, Y: <= 1 } };
+
+    /// <summary>In the view, the corners of the square around the disc that a press meets, which spans the button's hexagon.</summary>
+    private static (Vector2, Vector2) Extent(MapButton button)
+    {
+        var hit = button.GetComponentInChildren<CircleCollider>()!;
+        var middle = hit.Transform.Position;
+        var reach = new Vector3(hit.Radius * hit.Transform.WorldScale.X, hit.Radius * hit.Transform.WorldScale.Y, 0);
+        return (Map.CamRef.WorldToViewportPoint(middle - reach).AsVector2(), Map.CamRef.WorldToViewportPoint(middle + reach).AsVector2());
     }
 }

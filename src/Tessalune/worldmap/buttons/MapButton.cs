@@ -12,6 +12,9 @@ public class MapButton : PathObject
 
     public LevelButtonLookData? Config { get; set; }
 
+    /// <summary>How far the button reaches from its place, in world units: the disc that a press meets.</summary>
+    public float Reach => Hit is { } hit ? hit.Radius * hit.Transform.WorldScale.Y : 0;
+
     /// <summary>Where the cursor may step to, besides the level before and the level after.</summary>
     public List<MapButton> AvailableNeighbors { get; } = [];
 
@@ -46,6 +49,8 @@ public class MapButton : PathObject
             }
         }
     }
+
+    private CircleCollider? Hit => field ??= GetComponentInChildren<CircleCollider>(includeInactive: true);
 
     public virtual bool IsLast => false;
     public virtual ELevelSource Source => ELevelSource.Default;

@@ -12,14 +12,7 @@ public sealed partial class BiomeScroll
     // The content's position rounds more coarsely than the epsilon; a view resting on a limit must not count as beyond it.
     private const float Tolerance = 0.001f;
 
-    // How far below the middle of the view a raised target may sit: well inside the view's edge.
-    private const float RaisedShareOfView = 0.7f;
-
-    /// <summary>The top of what the view shows whole once the last level is open: the moon's rim.</summary>
-    internal Transform m_EndOfPathTop = null!;
-
     private bool m_WasLocked = true;
-    private Routine? m_EndOfPathRoutine;
     private float m_LimitSoundDeniedUntil;
 
     /// <summary>How far the glide will carry the view up the map in this frame.</summary>
@@ -105,65 +98,9 @@ public sealed partial class BiomeScroll
         }
 
         var camera = WorldMap.Root.CamRef;
-        var room = HighestViewAbove(level, camera) - camera.Transform.Position.Y;
+        var highest = level == WorldMap.Path.DefaultLevelButtons[^1] ? EndOfPathRest(camera) : level.FocusPosition.Y;
+        var room = highest - camera.Transform.Position.Y;
         return ClipIf(room < Math.Max(0, ComingRise) - HeadroomAboveLevel, -room - Epsilon);
-    }
-
-    // Nothing lies beyond the last level, so there the view may rise until the moon is in it whole.
-    private float HighestViewAbove(ChooseLevelButton level, Camera camera)
-    {
-        var height = level.FocusPosition.Y;
-        if (m_EndOfPathTop is not { } top || level != WorldMap.Path.DefaultLevelButtons[^1])
-        {
-            return height;
-        }
-
-        return Math.Max(height, top.Position.Y - HalfViewHeight(camera, top.Position));
-    }
-
-    // A view brought to the open last level rises as far as its limit, so that the moon is whole wherever the path ends.
-    private Vector3 RaisedAtEndOfPath(Vector3 position)
-    {
-        var path = WorldMap.Path.DefaultLevelButtons;
-        var last = path[^1];
-        if (WorldMap.Path.GetHighestAvailableLevel() != last)
-        {
-            return position;
-        }
-
-        var camera = WorldMap.Root.CamRef;
-        var top = HighestViewAbove(last, camera);
-        if (position.Y >= last.FocusPosition.Y - Tolerance)
-        {
-            return position with { Y = Math.Max(position.Y, top) };
-        }
-
-        // Past the level before the last wait the last totem's levels: they rise towards the moon as far as they stay in view.
-        if (path.Count > 1 && position.Y > path[^2].FocusPosition.Y)
-        {
-            var inView = position.Y + (RaisedShareOfView * HalfViewHeight(camera, position));
-            return position with { Y = Math.Max(position.Y, Math.Min(top, inView)) };
-        }
-
-        return position;
-    }
-
-    // Another shape of window shows more or less sky, so a view that rests at the end of the path follows the moon.
-    private void KeepEndOfPathInView()
-    {
-        m_EndOfPathRoutine?.Stop();
-        m_EndOfPathRoutine = StartRoutine(RaiseAtEndOfFrame());
-    }
-
-    // At the end of the frame the map has been fitted to the new shape.
-    private IEnumerator<Wait> RaiseAtEndOfFrame()
-    {
-        yield return Wait.EndOfFrame;
-        m_EndOfPathRoutine = null;
-        if (IsReady && !IsHeld)
-        {
-            Altitude = AltitudeOf(RaisedAtEndOfPath(Transform.Position));
-        }
     }
 
     private bool ClipIf(bool isBeyond, float diff)

@@ -25,9 +25,14 @@ public class ScreenTests
         Assert.Equal([announced, "updated"], events);
         Assert.Equal(announced, new MyResolution(mapCamera.PixelWidth, mapCamera.PixelHeight).ToString());
         Assert.Equal(mapAngle, mapCamera.FieldOfView, 0.02f);
-        Assert.Equal(boardAngle, Game.Instance.Camera.CameraRef.FieldOfView, 0.02f);
         Assert.Equal(mapCamera.PixelWidth / 3, Game.Instance.Biomes.BlurCamController.Require<Camera>().TargetTexture!.Width);
         Assert.Equal((int)Math.Ceiling(width * 0.015), EventSystem.Current!.DragThreshold);
+
+        // Off the board the main camera waits at the map's angle, which the blurred map takes from it.
+        Assert.Equal(mapAngle, Game.Instance.Camera.CameraRef.FieldOfView, 0.02f);
+        host.OpenLevel(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
+        host.RunFor(1);
+        Assert.Equal(boardAngle, Game.Instance.Camera.CameraRef.FieldOfView, 0.02f);
     }
 
     [Fact]

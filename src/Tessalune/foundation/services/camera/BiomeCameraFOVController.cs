@@ -20,5 +20,8 @@ public sealed class BiomeCameraFOVController : Component
 
     protected override void OnStart() => Apply(Game.Instance.ScreenController.ResolutionController.CurrentResolution);
 
-    private void Apply(MyResolution resolution) => CurrentFOV = FieldOfView.For(resolution, m_BaseFOV, m_BaseAspectRatio);
+    /// <summary>The angle that the map's camera takes on a screen of that shape.</summary>
+    public float For(MyResolution resolution) => FieldOfView.For(resolution, m_BaseFOV, m_BaseAspectRatio);
+
+    private void Apply(MyResolution resolution) => CurrentFOV = For(resolution);
 }

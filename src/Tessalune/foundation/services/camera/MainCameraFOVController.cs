@@ -1,6 +1,9 @@
 namespace Varnel.Tessalune.CameraService;
 
-/// <summary>Gives the board's camera its angle, easing from the map's when a level opens and back when it closes.</summary>
+/// <summary>
+/// Gives the board's camera its angle, easing from the map's when a level opens and back when it closes. With no board
+/// open it keeps the map's angle, so that the blurred map, which follows this camera, lies over the map's own picture.
+/// </summary>
 public sealed class MainCameraFOVController : Component
 {
     internal float m_BaseAspectRatio = 1.3333334f;
@@ -10,18 +13,28 @@ public sealed class MainCameraFOVController : Component
     internal float m_AnimDuration = 0.7f;
 
     private Sequence? m_Sequence;
+    private bool m_BoardOpen;
 
     // Whatever is laid out in this camera's view after a turn must find the angle already set.
     public MainCameraFOVController() => StepOrder = StepOrders.Devices;
 
-    /// <summary>The angle while a board is on show. Setting it also sets the camera.</summary>
+    /// <summary>The angle while a board is on show. Setting it also sets the camera while one is.</summary>
     public float TargetFOV
     {
         get;
-        set => Camera.FieldOfView = field = value;
+        set
+        {
+            field = value;
+            if (m_BoardOpen)
+            {
+                Camera.FieldOfView = value;
+            }
+        }
     }
 
     private static float MapFOV => Game.Instance.Biomes.CamRef.FieldOfView;
+
+    private BiomeCameraFOVController MapAngle => field ??= Game.Instance.Biomes.CamRef.Require<BiomeCameraFOVController>();
 
     private static ResolutionController Resolution => Game.Instance.ScreenController.ResolutionController;
 
@@ -38,7 +51,8 @@ public sealed class MainCameraFOVController : Component
     protected override void OnStart()
     {
         Game.Instance.Biomes.PathController.ChooseLevelButtonPressed += (_, instant) => OnLevelOpened(instant);
-        Game.Instance.Playground.PlaygroundClosed += _ => EaseBetween(TargetFOV, MapFOV, delay: 0);
+        Game.Instance.Playground.PlaygroundClosed += _ => OnBoardClosed();
+        Camera.FieldOfView = MapAngle.For(Resolution.CurrentResolution);
     }
 
     private void OnResolutionChanged(MyResolution resolution)
@@ -48,10 +62,22 @@ public sealed class MainCameraFOVController : Component
         TargetFOV = Game.Instance.ScreenController.IsPortrait
             ? FieldOfView.For(resolution, m_BaseFOV, m_BaseAspectRatio)
             : m_LandscapeFOV;
+        if (!m_BoardOpen)
+        {
+            // Whether or not the map's camera has heard of the new shape yet.
+            Camera.FieldOfView = MapAngle.For(resolution);
+        }
+    }
+
+    private void OnBoardClosed()
+    {
+        m_BoardOpen = false;
+        EaseBetween(TargetFOV, MapFOV, delay: 0);
     }
 
     private void OnLevelOpened(bool instant)
     {
+        m_BoardOpen = true;
         if (instant)
         {
             m_Sequence?.Kill();
