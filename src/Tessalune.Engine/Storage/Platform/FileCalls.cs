@@ -42,8 +42,7 @@ internal sealed record OpenFile(SafeFileHandle Handle, EntryKind Kind, long Leng
 internal abstract class FileCalls
 {
     /// <summary>The calls of this system; one that the game doesn't know takes what .NET alone offers.</summary>
-    public static FileCalls OfThisSystem { get; } =
-        OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? new UnixFileCalls() : new PortableFileCalls();
+    public static FileCalls OfThisSystem { get; } = Choose();
 
     /// <summary>What stands at the path; links are followed only when asked to.</summary>
     public abstract EntryKind KindOf(string path, bool followLinks);
@@ -62,6 +61,24 @@ internal abstract class FileCalls
 
     /// <summary>Holds other copies of the game off the folder while this one mends its lock; null where it can't.</summary>
     public abstract IDisposable? GuardFolder(string folder);
+
+    // The binding's native part is built for each system's usual C library; where it doesn't load, .NET alone serves.
+    private static FileCalls Choose()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            try
+            {
+                return UnixFileCalls.Load();
+            }
+            catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+            {
+                return new PortableFileCalls();
+            }
+        }
+
+        return new PortableFileCalls();
+    }
 
     /// <summary>The system's reason, in a message that names the entry.</summary>
     protected static IOException Failure(string what, string path, string reason) =>

@@ -19,6 +19,17 @@ internal sealed class UnixFileCalls : FileCalls
 
     private static readonly TimeSpan s_GuardPatience = TimeSpan.FromSeconds(2);
 
+    private UnixFileCalls()
+    {
+    }
+
+    /// <summary>The calls, once a first one has shown that the binding's native part is at hand.</summary>
+    public static UnixFileCalls Load()
+    {
+        _ = Syscall.lstat("/", out _);
+        return new UnixFileCalls();
+    }
+
     public override EntryKind KindOf(string path, bool followLinks)
     {
         var found = followLinks ? Syscall.stat(path, out var status) : Syscall.lstat(path, out status);
