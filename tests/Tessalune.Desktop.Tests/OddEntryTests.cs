@@ -117,6 +117,8 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         }
         finally
         {
+            // A case that failed may have left its game running, on a folder that is about to go.
+            game.Stop();
             Directory.Delete(home, recursive: true);
         }
     }

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Mono.Unix.Native;
 
 namespace Varnel.Tessalune.Playtest;
 
 /// <summary>
-/// A named pipe where the game expects a file. Opening one for reading waits for a writer, so should the game wait, a
-/// writer comes after a while and ends the wait: a test then fails instead of hanging.
+/// A named pipe where the game expects a file. Opening one for reading waits for a writer, and opening one for writing
+/// waits for a reader, so should the game wait, the other end comes after a while and ends the wait: a test then fails
+/// instead of hanging.
 /// </summary>
 public sealed class NamedPipe : IDisposable
 {
@@ -21,15 +23,15 @@ public sealed class NamedPipe : IDisposable
         {
             if (!m_Done.Wait(s_Patience))
             {
+                // Each end, opened without waiting, ends a wait at the other; where nobody waits, it opens no end at all.
                 WasWaitedFor = true;
-                try
+                Array.ForEach([OpenFlags.O_WRONLY, OpenFlags.O_RDONLY], end =>
                 {
-                    new FileStream(path, FileMode.Open, FileAccess.Write).Dispose();
-                }
-                catch (IOException)
-                {
-                    // The reader that had waited locked the pipe once it was open; the wait is over all the same.
-                }
+                    if (Syscall.open(path, end | OpenFlags.O_NONBLOCK) is >= 0 and var descriptor)
+                    {
+                        _ = Syscall.close(descriptor);
+                    }
+                });
             }
         });
         m_Watchdog.Start();

@@ -143,10 +143,16 @@ internal sealed class InstalledGame : IDisposable
     /// <summary>Ends the process at once, giving it no chance to finish anything.</summary>
     public void Kill() => m_Process?.Kill();
 
-    public void Dispose()
+    /// <summary>Kills the process, if it still runs, and waits for its end.</summary>
+    public void Stop()
     {
         Kill();
         m_Process?.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Stop();
         m_Process?.Dispose();
         Directory.Delete(m_Root, recursive: true);
     }

@@ -19,7 +19,7 @@ internal static class CreditsBuilder
         view.m_CreditsImages.Add(veil.Require<Image>());
 
         Row("sea", "A game by", 44, "Varnel");
-        Row("jungle", "Made with", 25, ".NET, SDL, SDL3-CS,", "Silk.NET, SkiaSharp,", "Svg.Skia, Concentus, Opus");
+        Row("jungle", "Made with", 22, ".NET, SDL, SDL3-CS, Silk.NET,", "Mono.Unix, SkiaSharp, Svg.Skia,", "Concentus, Opus");
         Row("desert", "Set in the typeface", 34, "Inter");
         Row("sky", "Pictures, music and sound", 34, "Made for this game");
         Row("moon", "You have reached the moon", 34, "Thank you for playing");
