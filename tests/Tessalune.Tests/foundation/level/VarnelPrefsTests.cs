@@ -2,8 +2,11 @@ using Varnel.Tessalune.Level;
 
 namespace Varnel.Tessalune.Tests.Foundation;
 
-public class VarnelPrefsTests
+public sealed class VarnelPrefsTests : IDisposable
 {
+    // The store's folder belongs to the thread, which later tests may run on.
+    public void Dispose() => VarnelPrefs.directoryPath = null!;
+
     [Fact]
     public void PairsAreStoredAsLinesAndConvertedBack()
     {
