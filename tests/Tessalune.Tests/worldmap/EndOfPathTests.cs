@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.UI.View;
 using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
@@ -61,6 +62,102 @@ public sealed class EndOfPathTests
         if (bothFit)
         {
             AssertInView("after leaving a level of the last totem");
+        }
+    }
+
+    public static TheoryData<string, int, int> ScreensOverTheMap
+    {
+        get
+        {
+            var cases = new TheoryData<string, int, int>();
+            foreach (var screen in new[] { "opening title", "credits' title", "credits", "after-level panel", "quit dialog", "last totem's level" })
+            {
+                cases.Add(screen, 720, 1280);
+                cases.Add(screen, 1280, 720);
+            }
+
+            return cases;
+        }
+    }
+
+    // The map waits at the end of the path, for the new shape, behind whatever screen holds it while the window turns.
+    [Theory]
+    [MemberData(nameof(ScreensOverTheMap))]
+    public void AWindowTurnedWhileAnotherScreenHoldsTheMapGivesItBackAtARest(string screen, int width, int height)
+    {
+        var save = Saves.After(Saves.MainLevels).WithTotems(opened: 5);
+        save.CreditsShown = true;
+        using var host = new HeadlessHost(width, height);
+        if (screen == "opening title")
+        {
+            host.StartGame(save).RunFor(1);
+        }
+        else
+        {
+            host.StartOnMap(save).SettleOnMap();
+            host.Press(Key.End);
+            host.RunFor(2);
+            Open(host, screen);
+        }
+
+        Assert.False(Playthrough.IsMapReady, $"The map is not held by the {screen}.");
+        host.TurnScreen();
+        Leave(host, screen);
+        host.RunUntil(() => Playthrough.View == EView.BiomeView);
+        var back = Altitude;
+        host.SettleOnMap();
+        host.RunFor(2);
+        var when = $"after a turn during the {screen}";
+        Assert.True(Math.Abs(Altitude - back) < 0.01f, $"The view jumps from {back:0.00} to {Altitude:0.00} once the map is back {when}.");
+        AssertNoButtonIsCut(when);
+        if (screen == "last totem's level")
+        {
+            Assert.All(Totems[^1].Levels, level => Assert.True(IsWhole(level), $"{level.SceneObject.Name} of the last totem is not whole {when}"));
+        }
+
+        AssertInView(when);
+    }
+
+    private static void Open(HeadlessHost host, string screen)
+    {
+        switch (screen)
+        {
+            case "credits' title":
+            case "credits":
+                host.ClickOn(MapPath.CurrentCreditsButton);
+                host.RunFor(screen == "credits" ? 4 : 1.5);
+                break;
+            case "after-level panel":
+                host.DragTo(MainLevel(Saves.MainLevels - 1));
+                host.OpenLevel(MainLevel(Saves.MainLevels - 1));
+                host.WinBoard();
+                host.WaitForPanel();
+                break;
+            case "quit dialog":
+                host.ClickOn("Quit");
+                host.RunFor(1);
+                break;
+            default:
+                host.DragTo(Totems[^1].Levels[0]);
+                host.OpenLevel(Totems[^1].Levels[0]);
+                host.Press(GamepadButton.Start);
+                host.RunFor(1);
+                break;
+        }
+    }
+
+    // The credits end by themselves.
+    private static void Leave(HeadlessHost host, string screen)
+    {
+        switch (screen)
+        {
+            case "after-level panel":
+            case "quit dialog":
+                host.Press(Key.Escape);
+                break;
+            case "last totem's level":
+                host.Press(GamepadButton.West);
+                break;
         }
     }
 

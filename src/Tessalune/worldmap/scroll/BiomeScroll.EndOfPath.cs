@@ -20,7 +20,8 @@ public sealed partial class BiomeScroll
     /// <summary>
     /// The height of the view's middle at which it stops at the open end of the path: the highest at which the moon is
     /// whole and no button is cut; failing that the lowest above, as long as the last level stays whole; and failing
-    /// that the highest below, where the moon is cut but no button.
+    /// that the highest below, where the moon is cut but no button. The buttons count at their own places, where they
+    /// return to from a press or a panel.
     /// </summary>
     private float EndOfPathRest(Camera camera)
     {
@@ -28,7 +29,7 @@ public sealed partial class BiomeScroll
         var level = last.FocusPosition.Y;
         var moon = m_EndOfPathTop is { } top ? top.Position.Y - HalfViewHeight(camera, top.Position) : level;
         var limit = Math.Max(level, moon);
-        var half = HalfViewHeight(camera, last.Transform.Position);
+        var half = HalfViewHeight(camera, last.FocusPosition);
         CollectButtonsNear(limit, half);
         m_LevelsToFrame.Clear();
         return ClearRest(camera, moon, limit, highest: true)
@@ -86,7 +87,7 @@ public sealed partial class BiomeScroll
         foreach (var button in m_ButtonsNearEnd)
         {
             // The heights at which an edge of the view passes just clear of this button.
-            var place = button.Transform.Position;
+            var place = button.FocusPosition;
             var (half, reach) = (HalfViewHeight(camera, place), button.Reach + EdgeClearance);
             Consider(place.Y - reach + half);
             Consider(place.Y + reach + half);
@@ -110,7 +111,7 @@ public sealed partial class BiomeScroll
     {
         foreach (var button in m_ButtonsNearEnd)
         {
-            var place = button.Transform.Position;
+            var place = button.FocusPosition;
             var (half, reach) = (HalfViewHeight(camera, place), button.Reach);
             var (bottom, top) = (place.Y - reach, place.Y + reach);
             var (viewBottom, viewTop) = (middle - half, middle + half);
@@ -150,7 +151,7 @@ public sealed partial class BiomeScroll
 
         void AddIfNear(MapButton button)
         {
-            if (Math.Abs(button.Transform.Position.Y - height) < (3 * halfView) + button.Reach)
+            if (Math.Abs(button.FocusPosition.Y - height) < (3 * halfView) + button.Reach)
             {
                 m_ButtonsNearEnd.Add(button);
             }
@@ -164,7 +165,7 @@ public sealed partial class BiomeScroll
         {
             for (var index = 0; totem.IsUnlocked && index < totem.Levels.Count; index++)
             {
-                if (totem.Levels[index].Transform.Position.Y > above)
+                if (totem.Levels[index].FocusPosition.Y > above)
                 {
                     m_LevelsToFrame.Add(totem.Levels[index]);
                 }
@@ -172,19 +173,20 @@ public sealed partial class BiomeScroll
         }
     }
 
-    // Another shape of window shows more or less sky, so a view that rests at the end of the path follows the moon.
+    // Another shape of window shows more or less sky, so a view that rests at the end of the path follows the moon, also
+    // behind a screen that holds the map: it comes back at a rest for its new shape, without a jump.
     private void KeepEndOfPathInView()
     {
         m_EndOfPathRoutine?.Stop();
         m_EndOfPathRoutine = StartRoutine(RaiseAtEndOfFrame());
     }
 
-    // At the end of the frame the map has been fitted to the new shape.
+    // At the end of the frame the map has been fitted to the new shape. A scroll under way is left to end where it aims.
     private IEnumerator<Wait> RaiseAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
         m_EndOfPathRoutine = null;
-        if (IsReady && !IsHeld)
+        if (IsReady && m_ScrollSeq is not { IsActive: true })
         {
             Altitude = AltitudeOf(RaisedAtEndOfPath(Transform.Position));
         }
