@@ -11,7 +11,10 @@ public sealed class DataFolderTests : IDisposable
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-folder-").FullName;
     private readonly DataFolder m_Folder;
 
-    public DataFolderTests() => m_Folder = new DataFolder(m_Root);
+    // Nothing that any operation meets may change a file outside the folder.
+    private readonly string m_Outside;
+
+    public DataFolderTests() => (m_Folder, m_Outside) = (new DataFolder(m_Root), m_Odd.OutsideNow());
 
     /// <summary>The superuser reads any file, so for it no file is unreadable.</summary>
     public static TheoryData<OddEntry> Kinds => [.. OddEntries.All.Where(entry => entry != OddEntry.Unreadable || OddEntries.CanBeUnreadable)];
@@ -19,6 +22,7 @@ public sealed class DataFolderTests : IDisposable
     public void Dispose()
     {
         Assert.False(m_Odd.WasWaitedFor(), "Something waited for a pipe.");
+        Assert.Equal(m_Outside, m_Odd.OutsideNow());
         m_Odd.Dispose();
         Directory.Delete(m_Root, recursive: true);
     }
@@ -41,15 +45,10 @@ public sealed class DataFolderTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void ASaveReplacesWhatStandsAtItsNameOrItsTemporaryAndWritesThroughNothing(OddEntry entry)
     {
-        var outside = m_Odd.OutsideNow();
         Make(entry, "x");
         Make(entry, "y" + DataFolder.TemporarySuffix);
 
-        var saved = Outcome(() =>
-        {
-            m_Folder.Save("x", "new");
-            return "saved";
-        });
+        var saved = Outcome(() => m_Folder.Save("x", "new"), "saved");
         m_Folder.Save("y", "new");
 
         // A file can't take a folder's place, and the folder keeps what it holds.
@@ -58,21 +57,15 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("new", ReadPlain("y"));
         string[] left = entry == OddEntry.Folder ? ["x", "x/inside.txt", "y", "y.tmp.damaged", "y.tmp.damaged/inside.txt"] : ["x", "y"];
         Assert.Equal(left, Entries());
-        Assert.Equal(outside, m_Odd.OutsideNow());
     }
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void ALineIsAddedOnlyToARegularFileAndAFullOneStartsAfresh(OddEntry entry)
     {
-        var outside = m_Odd.OutsideNow();
         Make(entry, "log.txt");
 
-        var appended = Outcome(() =>
-        {
-            m_Folder.Append("log.txt", "line", Limit);
-            return "added";
-        });
+        var appended = Outcome(() => m_Folder.Append("log.txt", "line", Limit), "added");
 
         Assert.Equal(entry == OddEntry.Oversized ? "added" : "the system's refusal", appended);
         if (entry == OddEntry.Oversized)
@@ -80,14 +73,12 @@ public sealed class DataFolderTests : IDisposable
             Assert.Equal(("line\n", Limit + 1L), (ReadPlain("log.txt"), new FileInfo(PathOf("log.txt.old")).Length));
         }
 
-        Assert.Equal(outside, m_Odd.OutsideNow());
     }
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void TheLockHoldsWhateverStandsAtItsName(OddEntry entry)
     {
-        var outside = m_Odd.OutsideNow();
         Make(entry, "lock");
 
         using (var held = m_Folder.Lock("lock"))
@@ -99,7 +90,6 @@ public sealed class DataFolderTests : IDisposable
         }
 
         Assert.Equal(entry == OddEntry.Folder ? ["lock", "lock.damaged", "lock.damaged/inside.txt"] : ["lock"], Entries());
-        Assert.Equal(outside, m_Odd.OutsideNow());
     }
 
     [Theory]
@@ -130,7 +120,6 @@ public sealed class DataFolderTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void AnEntryIsSetAsideAsItIsBesideEarlierOnes(OddEntry entry)
     {
-        var outside = m_Odd.OutsideNow();
         File.WriteAllText(PathOf("x.damaged"), "earlier");
         Make(entry, "x");
 
@@ -140,7 +129,6 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("x.damaged2", Entries());
         Assert.DoesNotContain("x", Entries());
         Assert.Equal(entry is OddEntry.LinkToAFileOutside or OddEntry.DanglingLink or OddEntry.LinkToNull, new FileInfo(PathOf("x.damaged2")).LinkTarget is not null);
-        Assert.Equal(outside, m_Odd.OutsideNow());
     }
 
     [Theory]
@@ -159,7 +147,6 @@ public sealed class DataFolderTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void AFolderWithinThatIsNoFolderHoldsNothingAndIsSetAsideForASave(OddEntry entry)
     {
-        var outside = m_Odd.OutsideNow();
         Make(entry, "Levels");
         var levels = m_Folder.Within("Levels");
         var isFolder = entry == OddEntry.Folder;
@@ -169,7 +156,6 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal("new", ReadPlain("Levels/a.json"));
         Assert.Equal(isFolder, !Entries().Contains("Levels.damaged"));
-        Assert.Equal(outside, m_Odd.OutsideNow());
     }
 
     [Theory]
@@ -192,6 +178,12 @@ public sealed class DataFolderTests : IDisposable
 
     private string[] Entries() => [.. Directory.GetFileSystemEntries(m_Root, "*", SearchOption.AllDirectories)
         .Select(path => Path.GetRelativePath(m_Root, path)).Order(StringComparer.Ordinal)];
+
+    private static string Outcome(Action operation, string done) => Outcome(() =>
+    {
+        operation();
+        return done;
+    });
 
     private static string Outcome(Func<string> operation)
     {
