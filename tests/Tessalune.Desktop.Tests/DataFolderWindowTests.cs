@@ -61,4 +61,21 @@ public sealed class DataFolderWindowTests : WindowTest
             Directory.Delete(home, recursive: true);
         }
     }
+
+    [WindowFact]
+    public void WithoutTheFileBindingsNativePartTheGamePlaysAndSavesWithNetAlone()
+    {
+        foreach (var library in Directory.GetFiles(Installed.GameFolder, "libMono.Unix.*", SearchOption.AllDirectories))
+        {
+            File.Delete(library);
+        }
+
+        Installed.Start(Display);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => Installed.Data("log.txt").Contains("Drew the first frame of Vorizezova3R"));
+        Display.Close(window);
+
+        Assert.Equal((0, ""), Installed.WaitForExit());
+        Assert.Contains("TutorialCompleted", Installed.Data("preferences.json"));
+    }
 }

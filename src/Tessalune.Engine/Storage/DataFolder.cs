@@ -211,11 +211,10 @@ public sealed class DataFolder
     /// </summary>
     public FolderLock Lock(string name)
     {
-        var path = PathOf(name);
         try
         {
             Directory.CreateDirectory(Location);
-            return Locked(m_Calls.TryLock(path, out var hold), hold, notice: null);
+            return TryLock(name, notice: null);
         }
         catch (Exception odd) when (odd.IsFileError())
         {
@@ -223,7 +222,7 @@ public sealed class DataFolder
             using var guard = m_Calls.GuardFolder(Location);
             try
             {
-                return Locked(m_Calls.TryLock(path, out var hold), hold, notice: null);
+                return TryLock(name, notice: null);
             }
             catch (Exception again) when (again.IsFileError())
             {
@@ -237,8 +236,7 @@ public sealed class DataFolder
         try
         {
             Clear(name);
-            var state = m_Calls.TryLock(PathOf(name), out var hold);
-            return Locked(state, hold, $"{reason}; it was replaced by a new lock file.");
+            return TryLock(name, $"{reason}; it was replaced by a new lock file.");
         }
         catch (Exception failure) when (failure.IsFileError())
         {
@@ -247,7 +245,7 @@ public sealed class DataFolder
         }
     }
 
-    private static FolderLock Locked(LockState state, IDisposable? hold, string? notice) => state switch
+    private FolderLock TryLock(string name, string? notice) => m_Calls.TryLock(PathOf(name), out var hold) switch
     {
         LockState.Held => new FolderLock(FolderLockState.Held, hold, notice),
         LockState.Taken => new FolderLock(FolderLockState.Taken, null, notice),

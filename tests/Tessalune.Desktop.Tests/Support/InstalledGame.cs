@@ -30,6 +30,8 @@ internal sealed class InstalledGame : IDisposable
 
     public bool HasExited => m_Process!.HasExited;
 
+    public string GameFolder => Path.Combine(m_Root, "game");
+
     public string Archive(string name) => Path.Combine(m_Root, "game", "Content", name + ArchiveFormat.Extension);
 
     public string DataPath(string file) => Path.Combine(DataHome, "Varnel", "Tessalune", file);

@@ -116,6 +116,8 @@ public static class VarnelPrefs
 
     public static void CheckFileExisting() => LogFileErrors(() =>
     {
+        // What a save that was cut short left; the store has no start of its own, so this is the first moment it can go.
+        Folder.RemoveLeftovers(fileName);
         Directory.CreateDirectory(directoryPath);
         if (!Folder.Has(fileName))
         {

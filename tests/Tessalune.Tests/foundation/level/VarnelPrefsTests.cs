@@ -52,6 +52,18 @@ public sealed class VarnelPrefsTests : IDisposable
         Assert.Equal(["Something went wrong! : c;1;2"], host.Warnings);
     }
 
+    [Fact]
+    public void WhatAnInterruptedSaveLeftGoesBeforeTheNextChange()
+    {
+        using var host = NewStore();
+        VarnelPrefs.Save("key", "kept");
+        File.WriteAllText(VarnelPrefs.FilePath + ".tmp", "key;cut sh");
+
+        Assert.Equal("kept", VarnelPrefs.Load("key", ""));
+
+        Assert.Equal([VarnelPrefs.FilePath], Directory.GetFileSystemEntries(VarnelPrefs.directoryPath));
+    }
+
     private static HeadlessHost NewStore()
     {
         var host = new HeadlessHost();
