@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Varnel.Tessalune.Playtest;
 
 /// <summary>Something other than a plain file of a sound size, where the game expects one of its files.</summary>
@@ -10,6 +12,8 @@ public enum OddEntry
     LinkToNull,
     Unreadable,
     Oversized,
+    Socket,
+    LoopingLink,
 }
 
 /// <summary>
@@ -70,6 +74,17 @@ public sealed class OddEntries : IDisposable
                     file.SetLength(limit + 1);
                 }
 
+                break;
+            case OddEntry.Socket:
+                // Closing the socket leaves its entry, which nobody listens at.
+                using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+                {
+                    socket.Bind(new UnixDomainSocketEndPoint(path));
+                }
+
+                break;
+            case OddEntry.LoopingLink:
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
                 break;
         }
     }

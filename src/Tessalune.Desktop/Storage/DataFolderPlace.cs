@@ -1,0 +1,54 @@
+using static SDL.SDL3;
+
+namespace Varnel.Desktop;
+
+/// <summary>Where each system keeps a program's own data: the player's folder lies there, under the company and product.</summary>
+internal static class DataFolderPlace
+{
+    /// <summary>The folder, made if missing, for the player alone where the system has modes.</summary>
+    public static string Of(string company, string product)
+    {
+        // Windows and macOS name the folder through their own calls, which read no variable of the environment.
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            return SDL_GetPrefPath(company, product) ?? Path.Combine(ApplicationData, company, product);
+        }
+
+        var place = Path.Combine(DataHome, company, product);
+        try
+        {
+            // As the base folders of data ought to be; a folder that is there already keeps its mode.
+            Directory.CreateDirectory(place, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception unmade) when (unmade.IsFileError())
+        {
+            // The data folder says why, when the game first uses it.
+        }
+
+        return place;
+    }
+
+    /// <summary>
+    /// The base of a user's data by the XDG rules: an empty or relative XDG_DATA_HOME counts as unset, and then the
+    /// base is ".local/share" in the home folder.
+    /// </summary>
+    private static string DataHome
+    {
+        get
+        {
+            if (Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } data && Path.IsPathRooted(data))
+            {
+                return data;
+            }
+
+            // Without HOME, .NET asks the system's account of the user; it names no home for a relative HOME, which is
+            // then kept, as nothing better is known.
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return home == "" ? ApplicationData : Path.Combine(home, ".local", "share");
+        }
+    }
+
+    private static string ApplicationData => Environment.GetFolderPath(
+        OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.LocalApplicationData,
+        Environment.SpecialFolderOption.DoNotVerify);
+}
