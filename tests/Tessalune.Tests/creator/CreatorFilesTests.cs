@@ -186,8 +186,7 @@ public class CreatorFilesTests : CreatorTest
         AssertBoard("12,12=2");
         pipe.Dispose();
         Assert.False(pipe.WasWaitedFor, "A frame waited for the pipe.");
-        Assert.Contains("Not a regular file, so not listed: pipe#1.json", host.Warnings);
-        Assert.Contains("Not a regular file, so not listed: null#2.json", host.Warnings);
+        Assert.Contains("Not a regular file, so not listed: 3 entries, folder#3.json, null#2.json, pipe#1.json", host.Warnings);
         Assert.Contains(host.Warnings, warning => warning.StartsWith("Larger than", StringComparison.Ordinal));
     }
 
