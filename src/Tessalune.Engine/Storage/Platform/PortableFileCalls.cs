@@ -4,7 +4,8 @@ namespace Varnel.Engine;
 
 /// <summary>
 /// What .NET alone offers, for Windows and for an install whose native part is missing. It can't open without waiting,
-/// so a pipe may block there; it can't sync a folder, nor tell one file from another that took its name.
+/// so a pipe may block there; it can't tell a socket or a device from a file, count a file's names, sync a folder, nor
+/// tell one file from another that took its name.
 /// </summary>
 internal sealed class PortableFileCalls(string? warning) : FileCalls
 {
@@ -32,13 +33,17 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
             return !followLinks && new FileInfo(path).LinkTarget is not null ? EntryKind.Link : EntryKind.Nothing;
         }
 
-        return (followLinks, attributes) switch
+        if ((attributes & FileAttributes.ReparsePoint) != 0)
         {
-            (false, _) when (attributes & FileAttributes.ReparsePoint) != 0 => EntryKind.Link,
-            (_, _) when (attributes & FileAttributes.Directory) != 0 => EntryKind.Folder,
-            (_, _) when (attributes & FileAttributes.Device) != 0 => EntryKind.Other,
-            _ => EntryKind.Regular,
-        };
+            // A link that loops throws here, as the system's calls do; one that leads nowhere leads to nothing.
+            return !followLinks ? EntryKind.Link
+                : new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true) is { } target && Path.Exists(target.FullName) ? KindOf(target.FullName, followLinks: false)
+                : EntryKind.Nothing;
+        }
+
+        return (attributes & FileAttributes.Directory) != 0 ? EntryKind.Folder
+            : (attributes & FileAttributes.Device) != 0 ? EntryKind.Other
+            : EntryKind.Regular;
     }
 
     public override DateTime WrittenAt(string path) => File.GetLastWriteTimeUtc(path);
@@ -84,16 +89,28 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
     public override SafeFileHandle CreateNew(string path) =>
         File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
-    // Within one folder the runtime renames: only a move to another volume would copy.
+    // Within one folder the runtime renames: only a move to another volume would copy. A link to a folder moves as one.
     public override void Rename(string from, string to)
     {
-        if (KindOf(from, followLinks: false) == EntryKind.Folder)
+        if (KindOf(from, followLinks: false) == EntryKind.Folder || IsLinkToAFolder(from))
         {
             Directory.Move(from, to);
         }
         else
         {
             File.Move(from, to, overwrite: true);
+        }
+    }
+
+    private bool IsLinkToAFolder(string path)
+    {
+        try
+        {
+            return KindOf(path, followLinks: false) == EntryKind.Link && KindOf(path, followLinks: true) == EntryKind.Folder;
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
