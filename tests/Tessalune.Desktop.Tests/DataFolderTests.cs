@@ -254,6 +254,32 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(["lock"], Entries());
     }
 
+    [Fact]
+    public void TheLockIsTakenOnAFileOpenForWritingAsANetworkFileSystemNeedsIt()
+    {
+        using var held = new DataFolder(m_Root).Lock("lock");
+
+        var descriptor = (int)held.Hold!.Handle.DangerousGetHandle();
+        var flags = File.ReadLines($"/proc/self/fdinfo/{descriptor}").Single(line => line.StartsWith("flags:", StringComparison.Ordinal));
+        Assert.Equal(NativeConvert.FromOpenFlags(OpenFlags.O_RDWR), Convert.ToInt32(flags["flags:".Length..].Trim(), 8) & 3);
+    }
+
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public void AnOddLockIsLeftAsItIsAndSavesAreOffWhenAnotherCopyKeepsTheGuard(Calls calls)
+    {
+        m_Odd.Make(OddEntry.DanglingLink, PathOf("lock"), Limit);
+        using var guard = HoldGuard(calls);
+        var folder = FolderOf(calls);
+
+        using var found = folder.Lock("lock");
+
+        Assert.Equal(FolderLockState.Unavailable, found.State);
+        Assert.Contains("guard", folder.SaveRefusal);
+        Assert.NotNull(new FileInfo(PathOf("lock")).LinkTarget);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData(null, false)]
@@ -354,6 +380,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.Empty(Entries());
     }
 
+    /// <summary>Holds the folder as a copy that mends its lock does.</summary>
+    private IDisposable HoldGuard(Calls calls)
+    {
+        if (calls == Calls.Portable)
+        {
+            return new FileStream(PathOf(PortableFileCalls.GuardName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+
+        var folder = new Microsoft.Win32.SafeHandles.SafeFileHandle(Syscall.open(m_Root, OpenFlags.O_RDONLY | OpenFlags.O_DIRECTORY), ownsHandle: true);
+        Assert.Equal(0, FileLock((int)folder.DangerousGetHandle(), 2 | 4));
+        return folder;
+    }
+
     private DataFolder FolderOf(Calls calls) => new(m_Root, calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
 
     /// <summary>Lays the entry at the name, and takes the folder's calls for the test.</summary>
@@ -390,6 +429,9 @@ public sealed class DataFolderTests : IDisposable
 
     private static (ulong Device, ulong Inode) Identity(FileInfo file) =>
         Syscall.lstat(file.FullName, out var status) == 0 ? (status.st_dev, status.st_ino) : default;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int FileLock(int descriptor, int operation);
 
     private static string Outcome(Action operation, string done) => Outcome(() =>
     {

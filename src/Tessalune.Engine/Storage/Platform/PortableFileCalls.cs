@@ -182,8 +182,13 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
             {
                 return new FileStream(Path.Combine(folder, GuardName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
-            catch (IOException held) when (held.HResult == SharingViolation && waited.Elapsed < s_GuardPatience)
+            catch (IOException held) when (held.HResult == SharingViolation)
             {
+                if (waited.Elapsed > s_GuardPatience)
+                {
+                    throw Failure("guard", folder, "another copy of the game has been mending its lock for too long");
+                }
+
                 Thread.Sleep(5);
             }
         }
