@@ -23,7 +23,7 @@ internal sealed class PlayerFolder : IDisposable
             m_Analytics = new CappedLog(Data, "analytics.jsonl", message => WriteLog(LogLevel.Warning, message));
         }
 
-        if (m_Lock.Notice is { } notice)
+        foreach (var notice in new[] { Data.Warning, m_Lock.Notice }.OfType<string>())
         {
             WriteLog(LogLevel.Warning, notice);
         }

@@ -190,9 +190,9 @@ public class CreatorFilesTests : CreatorTest
         pipe.Dispose();
         Assert.False(pipe.WasWaitedFor, "A frame waited for the pipe.");
 
-        // One visit lists the folder once, and says once what it passed over.
+        // One visit lists the folder once, and says in one line what it passed over.
         Assert.Single(host.Warnings, warning => warning.Contains("pipe#1.json", StringComparison.Ordinal));
-        Assert.Single(host.Warnings, warning => warning.Contains("null#2.json", StringComparison.Ordinal));
+        Assert.Contains("Not a regular file, so not listed: 3 entries, folder#3.json, null#2.json, pipe#1.json", host.Warnings);
         Assert.Contains(host.Warnings, warning => warning.StartsWith("Larger than", StringComparison.Ordinal));
     }
 
