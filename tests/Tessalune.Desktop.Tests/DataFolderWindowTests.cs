@@ -17,15 +17,34 @@ public sealed class DataFolderWindowTests : WindowTest
     [WindowFact]
     public void TwoCopiesNeverBothSaveWhateverStandsAtTheLockOrBecomesOfIt()
     {
-        using var odd = new OddEntries();
         List<(OddEntry? Entry, Meddling Meddling)> cases =
             [.. OddEntries.All.Select(entry => ((OddEntry?)entry, Meddling.None)), (null, Meddling.ModeNone), (null, Meddling.Removed)];
+        List<string> failures = [];
         foreach (var (entry, meddling) in cases)
         {
-            var home = Directory.CreateTempSubdirectory("tessalune-home-").FullName;
+            try
+            {
+                PlayTwoCopies(entry, meddling);
+            }
+            catch (Exception failure)
+            {
+                failures.Add($"{entry?.ToString() ?? "A lock"} then {meddling}: {failure.Message}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    private void PlayTwoCopies(OddEntry? entry, Meddling meddling)
+    {
+        var home = Directory.CreateTempSubdirectory("tessalune-home-").FullName;
+        using var odd = new OddEntries();
+        try
+        {
             var data = Path.Combine(home, "Varnel", "Tessalune");
-            var (lockPath, before, after) = (Path.Combine(data, "lock"), Saves.After(30), Saves.After(30));
+            var (lockPath, before, after, unmarked) = (Path.Combine(data, "lock"), Saves.After(30), Saves.After(30), Saves.After(30));
             after.SetFavoriteStatus(OddEntryTests.SelectedLevelId, true);
+            unmarked.SetFavoriteStatus(OddEntryTests.SelectedLevelId, false);
             Directory.CreateDirectory(data);
             File.WriteAllText(Path.Combine(data, OddEntryTests.Preferences), OddEntryTests.Record(before));
             if (entry is { } kind)
@@ -78,7 +97,7 @@ public sealed class DataFolderWindowTests : WindowTest
                     Display.Do($"windowfocus {first} key 1");
                     Poll.Until(() => OddEntryTests.ReadRecord(data) != after.ToJson() || Warnings(data) > warnings);
                     Assert.Equal(after.ToJson(), OddEntryTests.ReadRecord(data));
-                    OddEntryTests.MarkAFavourite(Display, other, data, before.ToJson());
+                    OddEntryTests.MarkAFavourite(Display, other, data, unmarked.ToJson());
                     second.Terminate();
                     Assert.Equal(0, second.WaitForExit().Status);
                 }
@@ -91,10 +110,13 @@ public sealed class DataFolderWindowTests : WindowTest
             Installed.Terminate();
             Assert.Equal(0, Installed.WaitForExit().Status);
             Assert.DoesNotContain(first, Display.Do("search --onlyvisible --name ^Tessalune$"));
+            Assert.False(odd.WasWaitedFor(), "A copy waited for the pipe.");
+        }
+        finally
+        {
+            Installed.Stop();
             Directory.Delete(home, recursive: true);
         }
-
-        Assert.False(odd.WasWaitedFor(), "A copy waited for the pipe.");
 
         static int Warnings(string data) => OddEntryTests.Log(data).Split('\n').Count(line => line.Contains(" Warning: ", StringComparison.Ordinal));
     }
