@@ -181,7 +181,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     private static double PlayWithLevelsElsewhere(InstalledGame game, VirtualDisplay display) => InAHome(game, display, (odd, home, data) =>
     {
         var elsewhere = Directory.CreateDirectory(Path.Combine(odd.Outside, "levels")).FullName;
-        Directory.CreateDirectory(data);
+        OnTheMap(data);
         Directory.CreateSymbolicLink(Path.Combine(data, Levels), elsewhere);
         InstalledGame.HandToPlayer([home, odd.Outside], unreadable: null);
 
@@ -250,6 +250,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     private static double PlayAmongTenThousandOddEntries(InstalledGame game, VirtualDisplay display) => InAHome(game, display, (odd, home, data) =>
     {
         const int count = 10_000;
+        OnTheMap(data);
         var levels = Directory.CreateDirectory(Path.Combine(data, Levels)).FullName;
         for (var number = 0; number < count; number++)
         {
@@ -304,6 +305,10 @@ public sealed class OddEntryTests(ITestOutputHelper output)
 
         return ReadRecord(data) == marked;
     });
+
+    /// <summary>A record that starts the game on the map, where the creator's button is, and not in the first level.</summary>
+    private static void OnTheMap(string data) =>
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(data).FullName, Preferences), Record(Saves.After(0)));
 
     /// <summary>Opens the creator, which lists the saved levels, and saves the board there, into the folder given.</summary>
     private static void SaveInCreator(VirtualDisplay display, string levels)
