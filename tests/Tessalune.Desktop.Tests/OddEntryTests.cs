@@ -37,12 +37,13 @@ public sealed class OddEntryTests(ITestOutputHelper output)
 
     private static readonly Lazy<(Vector2 OpenCreator, Vector2 Save)> s_Creator = new(RehearseCreator);
 
-    private delegate void Start(InstalledGame game, VirtualDisplay display, string home);
-
+    /// <summary>The table runs in halves, each well within the time after which a test counts as hung.</summary>
     [WindowTheory]
-    [InlineData(FileCallsOfTheGame.Binding)]
-    [InlineData(FileCallsOfTheGame.Portable)]
-    public void WhateverStandsAtANameHoldsNothingUpIsWrittenThroughByNothingAndCostsNoRecord(FileCallsOfTheGame calls)
+    [InlineData(FileCallsOfTheGame.Binding, 0)]
+    [InlineData(FileCallsOfTheGame.Binding, 1)]
+    [InlineData(FileCallsOfTheGame.Portable, 0)]
+    [InlineData(FileCallsOfTheGame.Portable, 1)]
+    public void WhateverStandsAtANameHoldsNothingUpIsWrittenThroughByNothingAndCostsNoRecord(FileCallsOfTheGame calls, int half)
     {
         // A pipe may block the portable calls, which say so; every other entry must hold there too.
         List<(string Title, Func<InstalledGame, VirtualDisplay, double> Play)> cases =
@@ -62,11 +63,14 @@ public sealed class OddEntryTests(ITestOutputHelper output)
             ("ten thousand odd entries in " + Levels, PlayAmongTenThousandOddEntries),
         ];
 
+        // Each copy takes every fourth case of the half, so that the slow ones at the end are shared out.
+        const int copies = 4;
+        var shares = cases.Where((_, index) => index % 2 == half).Select((item, index) => (item, index))
+            .GroupBy(item => item.index % copies, item => item.item).ToList();
         var clock = Stopwatch.StartNew();
         ConcurrentBag<string> failures = [];
         ConcurrentBag<double> endings = [];
-        const int copies = 4;
-        Parallel.ForEach(cases.Chunk((cases.Count + copies - 1) / copies), new ParallelOptions { MaxDegreeOfParallelism = copies }, chunk =>
+        Parallel.ForEach(shares, new ParallelOptions { MaxDegreeOfParallelism = copies }, chunk =>
         {
             using var display = new VirtualDisplay();
             using var game = new InstalledGame();
@@ -94,7 +98,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         });
 
         output.WriteLine(
-            $"{cases.Count} starts in {clock.Elapsed.TotalSeconds:0} s; the slowest end after SIGTERM took {endings.DefaultIfEmpty().Max():0.00} s");
+            $"{shares.Sum(share => share.Count())} starts in {clock.Elapsed.TotalSeconds:0} s; the slowest end after SIGTERM took {endings.DefaultIfEmpty().Max():0.00} s");
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures.Order()));
     }
 
@@ -102,7 +106,9 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     private static double Play(InstalledGame game, VirtualDisplay display, string name, long limit, OddEntry entry) =>
         InAHome(game, display, (odd, home, data) =>
         {
+            // Another user's lock that nobody may open is nobody's, and the run then saves nothing.
             var hasRecord = name != Preferences;
+            var isSaved = !(name == "lock" && entry == OddEntry.Unreadable);
             var (before, after, unmarked) = (Saves.After(30), Saves.After(30), Saves.After(30));
             after.SetFavoriteStatus(SelectedLevelId, true);
             unmarked.SetFavoriteStatus(SelectedLevelId, false);
@@ -124,7 +130,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
 
             game.StartAsPlayer(display, home);
             var window = display.TakeWindow("Tessalune");
-            if (hasRecord)
+            if (hasRecord && isSaved)
             {
                 MarkAFavourite(display, window, data, after.ToJson());
             }
@@ -142,7 +148,11 @@ public sealed class OddEntryTests(ITestOutputHelper output)
             var seconds = End(game);
             Assert.Equal(outside, odd.OutsideNow());
             Assert.NotNull(ReadRecord(data));
-            if (hasRecord)
+            if (!isSaved)
+            {
+                Assert.Equal(Record(before), File.ReadAllText(Path.Combine(data, Preferences)));
+            }
+            else if (hasRecord)
             {
                 // A press that the game took late may have taken the mark off again, and saved that.
                 Assert.Contains(ReadRecord(data), (string[])[after.ToJson(), unmarked.ToJson()]);
