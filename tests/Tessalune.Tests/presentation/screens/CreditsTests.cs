@@ -46,7 +46,7 @@ public sealed class CreditsTests : IDisposable
         m_Host.WaitFor(EView.Credits);
 
         // A credit is a picture with its texts on it; the veil and the skip button carry none.
-        var pictures = Credits.m_CreditsImages.OfType<Image>().Where(image => Texts(image).Count > 0).ToList();
+        var pictures = CreditPictures();
         var cameIn = new Dictionary<Renderer, int>();
         var frame = 0;
         m_Host.RunUntil(() =>
@@ -139,7 +139,8 @@ public sealed class CreditsTests : IDisposable
 
         // Between the tops of the caption and of the names, in ems of the names; capitals and tall letters differ a little.
         var drops = credits.Select(texts => (Drawn(texts[0]).Max.Y - Drawn(texts[1]).Max.Y) / Em(texts[1])).ToList();
-        Assert.True(drops.Max() - drops.Min() < 0.1f, $"The names stand {string.Join(", ", drops.Select(drop => $"{drop:F2}"))} em below their captions.");
+        var named = string.Join(", ", drops.Select(drop => $"{drop:F2}"));
+        Assert.True(drops.Max() - drops.Min() < 0.1f, $"The names stand {named} em below their captions.");
     }
 
     [Theory]
@@ -188,9 +189,7 @@ public sealed class CreditsTests : IDisposable
     private (List<Rect> Pictures, List<Rect> Letters) DrawnCredits()
     {
         var frame = m_Host.Frame;
-        var camera = Credits.GetComponentInParent<Canvas>()!.WorldCamera!;
-        var sprites = Credits.m_CreditsImages.OfType<Image>().Where(image => Texts(image).Count > 0)
-            .Select(image => image.Sprite!).ToList();
+        var sprites = CreditPictures().Select(image => image.Sprite!).ToList();
         var fonts = Credits.GetComponentsInChildren<Label>().Select(label => label.Font!.Texture).ToHashSet();
 
         // Every corner of the pass that draws the credits, by its triangles.
@@ -211,7 +210,7 @@ public sealed class CreditsTests : IDisposable
 
         Rect Around(IEnumerable<(Texture, Vertex Vertex)> quad)
         {
-            var points = quad.Select(corner => camera.WorldToScreenPoint(corner.Vertex.Position)).ToList();
+            var points = quad.Select(corner => CreditsCamera.WorldToScreenPoint(corner.Vertex.Position)).ToList();
             return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         }
     }
