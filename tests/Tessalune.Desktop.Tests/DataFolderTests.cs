@@ -284,7 +284,9 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(null, true)]
     [InlineData(null, false)]
     [InlineData(OddEntry.Folder, true)]
+    [InlineData(OddEntry.Folder, false)]
     [InlineData(OddEntry.DanglingLink, true)]
+    [InlineData(OddEntry.DanglingLink, false)]
     public void ALockFileRemovedUnderAPlayingCopyIsMadeAgainOrLeavesTheFolderToTheCopyThatTookIt(OddEntry? replacement, bool isTaken)
     {
         var playing = new DataFolder(m_Root);

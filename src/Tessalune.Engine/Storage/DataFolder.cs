@@ -330,11 +330,14 @@ public sealed class DataFolder
         if (m_Permit.Refusal is null && m_Permit.Held is var (root, name, held) && held.Hold?.Identity is { } identity
             && !Equals(IdentityOrNone(root.PathOf(name)), identity))
         {
+            // Taking it again may set aside what stands at its name, which is a change of its own.
+            m_Permit.Held = null;
             var again = root.TakeLock(name);
             if (again.State == FolderLockState.Held)
             {
                 held.Hold.Dispose();
                 held.Hold = again.Hold;
+                m_Permit.Held = (root, name, held);
                 Log.Warning($"The data folder's {name} was removed or replaced while the game played, so it was made again.");
             }
             else

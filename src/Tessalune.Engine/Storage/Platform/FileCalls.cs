@@ -111,7 +111,7 @@ internal abstract class FileCalls
             catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
             {
                 return new PortableFileCalls(
-                    $"The game is installed without a part that it needs ({missing.Message}), so a pipe or a socket in the data folder may hold it up; install it again.");
+                    $"The install is broken: the file binding's native part doesn't load ({missing.GetType().Name}), so a pipe or a socket in the data folder may hold the game up. Install the game again.");
             }
         }
 

@@ -60,10 +60,14 @@ internal sealed class UnixFileCalls : FileCalls
 
         // Whatever the error number says, what stands there decides: only a regular file may be out of reach for now.
         var error = LastError();
-        return error == s_Missing && KindOf(path, followLinks: false) is EntryKind.Nothing or EntryKind.Link ? null
-            : KindOf(path, followLinks: false) is not EntryKind.Regular ? throw new UnfitEntryException("Not a regular file: " + path)
-            : error == s_Denied || error == s_NotPermitted ? throw new UnfitEntryException("Not readable by this user: " + path)
-            : throw Failure("read", path, Reason(error));
+        return KindFound(path) switch
+        {
+            EntryKind.Nothing or EntryKind.Link when error == s_Missing => null,
+            null => throw Failure("read", path, Reason(error)),
+            EntryKind.Regular when error == s_Denied || error == s_NotPermitted => throw new UnfitEntryException("Not readable by this user: " + path),
+            EntryKind.Regular => throw Failure("read", path, Reason(error)),
+            _ => throw new UnfitEntryException("Not a regular file: " + path),
+        };
     }
 
     public override OpenFile OpenToAppend(string path)
@@ -73,7 +77,7 @@ internal sealed class UnixFileCalls : FileCalls
         if (descriptor < 0)
         {
             var error = LastError();
-            throw KindOf(path, followLinks: false) is EntryKind.Regular or EntryKind.Nothing
+            throw KindFound(path) is EntryKind.Regular or EntryKind.Nothing or null
                 ? Failure("write", path, Reason(error))
                 : Failure("write", path, "it is not a regular file");
         }
@@ -135,7 +139,8 @@ internal sealed class UnixFileCalls : FileCalls
         }
 
         using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Syscall.fsync(descriptor) != 0 && LastError() is var failed && failed != s_Invalid && !s_CantLock.Contains(failed))
+        // A file system that can't sync a folder says so as it says that it can't lock; the rename stands all the same.
+        if (Syscall.fsync(descriptor) != 0 && LastError() is var failed && !s_CantLock.Contains(failed))
         {
             throw Failure("sync", folder, Reason(failed));
         }
@@ -147,8 +152,10 @@ internal sealed class UnixFileCalls : FileCalls
         int descriptor;
         for (var attempt = 1; (descriptor = OpenToLock(path, out var error)) < 0; attempt++)
         {
-            switch (KindOf(path, followLinks: false))
+            switch (KindFound(path))
             {
+                case null:
+                    throw Failure("lock", path, Reason(error));
                 case EntryKind.Regular when error == s_Denied || error == s_NotPermitted:
                     return LockState.NoAccess;
 
@@ -238,6 +245,19 @@ internal sealed class UnixFileCalls : FileCalls
     };
 
     private static FileIdentity Identity(in Stat status) => new(status.st_dev, status.st_ino);
+
+    /// <summary>What stands at a name that failed to open; null when even that can't be seen, so the open's reason stands.</summary>
+    private static EntryKind? KindFound(string path)
+    {
+        try
+        {
+            return Look(path, followLinks: false) is { } status ? KindOf(status) : EntryKind.Nothing;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>The entry's record; null when nothing stands at the name.</summary>
     private static Stat? Look(string path, bool followLinks)
