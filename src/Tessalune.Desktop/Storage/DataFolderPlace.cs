@@ -36,14 +36,17 @@ internal static class DataFolderPlace
     {
         get
         {
-            if (Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } data && Path.IsPathRooted(data))
+            // The process's own variables, as the C library holds them: .NET reads its copy from the start only.
+            if (SDL_getenv_unsafe("XDG_DATA_HOME") is { } data && Path.IsPathRooted(data))
             {
                 return data;
             }
 
             // Without HOME, .NET asks the system's account of the user; it names no home for a relative HOME, which is
             // then kept, as nothing better is known.
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            var home = SDL_getenv_unsafe("HOME") is { } named && Path.IsPathRooted(named)
+                ? named
+                : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             return home == "" ? ApplicationData : Path.Combine(home, ".local", "share");
         }
     }
