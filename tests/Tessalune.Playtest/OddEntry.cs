@@ -25,6 +25,7 @@ public sealed class OddEntries : IDisposable
     /// <summary>What the link outside leads to.</summary>
     public const string OutsideText = "outside the data folder";
 
+    // The pipes, and the sockets, which must stay open as long as their entries are wanted.
     private readonly List<IDisposable> m_Pipes = [];
 
     public OddEntries() => File.WriteAllText(Target, OutsideText);
@@ -76,12 +77,10 @@ public sealed class OddEntries : IDisposable
 
                 break;
             case OddEntry.Socket:
-                // Closing the socket leaves its entry, which nobody listens at.
-                using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
-                {
-                    socket.Bind(new UnixDomainSocketEndPoint(path));
-                }
-
+                // Kept open, for closing it removes its entry; nobody listens at it.
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                m_Pipes.Add(socket);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
                 break;
             case OddEntry.LoopingLink:
                 File.CreateSymbolicLink(path, Path.GetFileName(path));
