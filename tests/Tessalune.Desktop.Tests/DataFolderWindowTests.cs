@@ -156,7 +156,9 @@ public sealed class DataFolderWindowTests : WindowTest
         Poll.Until(() => Installed.Data("log.txt").Contains("Drew the first frame of Vorizezova3R"));
         Display.Close(window);
 
-        Assert.Equal((0, ""), Installed.WaitForExit());
+        // A broken install says so, and plays on.
+        var (status, errors) = Installed.WaitForExit();
+        Assert.Equal((0, true), (status, errors.StartsWith("The install is broken", StringComparison.Ordinal)));
         Assert.Contains("TutorialCompleted", Installed.Data("preferences.json"));
     }
 }
