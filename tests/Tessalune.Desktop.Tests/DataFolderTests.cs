@@ -14,7 +14,7 @@ public sealed class DataFolderTests : IDisposable
     private const int Limit = 1024;
 
     // Beside the entries that every test of the game lays, a few that only the folder's own calls need to meet.
-    private const string Socket = "Socket", LoopingLink = "LoopingLink", HardLinkOutside = "HardLinkOutside";
+    private const string Socket = "Socket", LoopingLink = "LoopingLink", LinkThroughAFile = "LinkThroughAFile", HardLinkOutside = "HardLinkOutside";
 
     private readonly OddEntries m_Odd = new();
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-folder-").FullName;
@@ -58,7 +58,7 @@ public sealed class DataFolderTests : IDisposable
     private static IEnumerable<string> AllKinds => OddEntries.All
         .Where(entry => entry != OddEntry.Unreadable || OddEntries.CanBeUnreadable)
         .Select(entry => entry.ToString())
-        .Concat([Socket, LoopingLink, HardLinkOutside]);
+        .Concat([Socket, LoopingLink, LinkThroughAFile, HardLinkOutside]);
 
     private DataFolder Folder { get; set; } = null!;
 
@@ -80,6 +80,9 @@ public sealed class DataFolderTests : IDisposable
         {
             nameof(OddEntry.LinkToAFileOutside) or HardLinkOutside => OddEntries.OutsideText,
             nameof(OddEntry.DanglingLink) => "nothing there",
+
+            // .NET takes a link through a file for one to nothing.
+            LinkThroughAFile when calls == Calls.Portable => "nothing there",
             _ => "not read",
         };
         Assert.Equal(expected, Outcome(() => Folder.ReadText("x", Limit) ?? "nothing there"));
@@ -176,7 +179,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("earlier", ReadPlain("x.damaged"));
         Assert.Contains("x.damaged2", Entries());
         Assert.DoesNotContain("x", Entries());
-        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or LoopingLink;
+        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or LoopingLink or LinkThroughAFile;
         Assert.Equal(isLink, new FileInfo(PathOf("x.damaged2")).LinkTarget is not null);
     }
 
@@ -412,6 +415,9 @@ public sealed class DataFolderTests : IDisposable
                 break;
             case LoopingLink:
                 File.CreateSymbolicLink(path, path);
+                break;
+            case LinkThroughAFile:
+                File.CreateSymbolicLink(path, Path.Combine(Directory.GetFiles(m_Odd.Outside).Single(), "inside"));
                 break;
             case HardLinkOutside:
                 Assert.Equal(0, Syscall.link(Directory.GetFiles(m_Odd.Outside).Single(), path));
