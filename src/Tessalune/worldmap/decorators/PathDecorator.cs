@@ -113,12 +113,14 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
 
     protected void StopAnimation() => m_Sequence?.Kill();
 
+    public void FinishAnimation() => m_Sequence?.Kill(complete: true);
+
     /// <summary>An instant press skips to the end of the animation it has just started.</summary>
     protected void FinishAnimationIf(bool instant)
     {
         if (instant)
         {
-            m_Sequence?.Kill(complete: true);
+            FinishAnimation();
         }
     }
 
