@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
@@ -33,5 +34,33 @@ public sealed class TurnTests : IDisposable
             .SelectMany(button => button.GetComponentsInChildren<Renderer>())
             .Where(renderer => renderer.SceneObject.Name is not ("Ripple" or "Glow"))
             .Select(renderer => $"{renderer.SceneObject.Name} {Playthrough.ScreenPointOf(renderer.SceneObject):F0} {renderer.Transform.WorldScale.X:F2} {renderer.Alpha:F2}")];
+    }
+
+    // The pointer stays on the same pixel of the window, which is another place of the turned screen.
+    [Theory]
+    [InlineData(0.2f, 0.5f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.8f, 0.3f)]
+    [InlineData(0.6f, 0.9f)]
+    public void TheCreatorOutlinesOnlyWhatThePointerIsOnAfterATurn(float shareX, float shareY)
+    {
+        m_Host.StartInCreator();
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var slot = Game.Instance.Creator.Grid.Values.MinBy(slot => Vector2.Distance(At(slot), screen * new Vector2(shareX, shareY)))!;
+        m_Host.MovePointer(At(slot));
+        var inWindow = Screen.ToWindow(At(slot));
+        var outline = Scenes.FindComponent<CreatorCursor>()!.m_SlotOutline;
+
+        m_Host.Resize(720, 1280);
+        var pointer = new Vector2(inWindow.X, Screen.Height - inWindow.Y);
+        foreach (var frame in new[] { "the first frame", "a frame later" })
+        {
+            var distance = outline.Enabled ? Vector2.Distance(At(outline), pointer) : 0;
+            Assert.True(distance < 40, $"In {frame} the outline stands {distance:F0} px from the pointer.");
+            Assert.Equal(pointer, Input.PointerPosition);
+            m_Host.Step();
+        }
+
+        static Vector2 At(Component target) => Playthrough.ScreenPointOf(target.SceneObject);
     }
 }
