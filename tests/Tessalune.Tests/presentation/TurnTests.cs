@@ -1,3 +1,4 @@
+using System.Globalization;
 using Varnel.Tessalune.Level.Biomes;
 using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Playtest.MapPlay;
@@ -10,6 +11,36 @@ public sealed class TurnTests : IDisposable
     private readonly HeadlessHost m_Host = new();
 
     public void Dispose() => m_Host.Dispose();
+
+    // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late.
+    [Theory]
+    [InlineData("map", 720, 1280)]
+    [InlineData("map", 2560, 1080)]
+    [InlineData("board", 900, 1600)]
+    [InlineData("credits", 720, 1280)]
+    [InlineData("credits", 900, 1600)]
+    public void TheFirstFrameAfterATurnDrawsTheNewLayout(string screen, int width, int height)
+    {
+        switch (screen)
+        {
+            case "map":
+                m_Host.StartOnMap(Saves.After(5)).SettleOnMap();
+                break;
+            case "board":
+                m_Host.StartOnLevel(3);
+                break;
+            default:
+                m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(MapPath.CurrentCreditsButton);
+                m_Host.RunUntil(() => Scenes.FindComponent<UI.View.CreditsView>(includeInactive: true)!.CreditsShown);
+                break;
+        }
+
+        m_Host.Runtime.Resize(width, height);
+        m_Host.Step(1, Still);
+        var first = Picture(m_Host.Frame);
+        m_Host.Step(3, Still);
+        Assert.Equal(first, Picture(m_Host.Frame));
+    }
 
     [Theory]
     [InlineData(720, 1280)]
@@ -62,5 +93,38 @@ public sealed class TurnTests : IDisposable
         }
 
         static Vector2 At(Component target) => Playthrough.ScreenPointOf(target.SceneObject);
+    }
+
+    private const double Still = 1e-6;
+
+    /// <summary>Every triangle that the window shows, in whole pixels, with its picture and opacity.</summary>
+    private static List<string> Picture(DrawList frame)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        List<string> triangles = [];
+        foreach (var pass in frame.Passes.ToArray().Where(pass => pass.Target is null))
+        {
+            foreach (var batch in frame.Batches.Slice(pass.FirstBatch, pass.BatchCount).ToArray())
+            {
+                var corners = frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray().Select(index => frame.Vertices[index]);
+                foreach (var triangle in corners.Chunk(3))
+                {
+                    var points = triangle.Select(corner => OnScreen(pass, corner.Position)).ToList();
+                    if (points.Exists(screen.Contains))
+                    {
+                        var alphas = triangle.Select(corner => corner.Color.A.ToString("F2", CultureInfo.InvariantCulture));
+                        triangles.Add($"{batch.Shader.Name} {string.Join(' ', points.Select(point => $"{point:F0}"))} {string.Join(' ', alphas)}");
+                    }
+                }
+            }
+        }
+
+        return triangles;
+    }
+
+    private static Vector2 OnScreen(DrawPass pass, Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1), pass.ViewProjection);
+        return pass.Viewport.PointAt((new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2);
     }
 }
