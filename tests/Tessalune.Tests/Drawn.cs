@@ -34,6 +34,33 @@ internal static class Drawn
         return string.Join('\n', triangles);
     }
 
+    /// <summary>The highest alpha at which the window shows a picture in this frame; 0 if it is not drawn at all.</summary>
+    public static float AlphaOf(this DrawList frame, Sprite sprite)
+    {
+        var alpha = 0f;
+        foreach (var pass in frame.Passes.ToArray().Where(pass => pass.Target is null))
+        {
+            foreach (var batch in frame.Batches.Slice(pass.FirstBatch, pass.BatchCount))
+            {
+                if (batch.Texture != sprite.Texture)
+                {
+                    continue;
+                }
+
+                var indices = frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray();
+                foreach (var triangle in indices.Select(index => frame.Vertices[index]).Chunk(3))
+                {
+                    if (Array.TrueForAll(triangle, corner => sprite.Uv.Contains(corner.Uv)))
+                    {
+                        alpha = Math.Max(alpha, triangle.Max(corner => corner.Color.A));
+                    }
+                }
+            }
+        }
+
+        return alpha;
+    }
+
     private static string Describe(Vertex corner)
     {
         ReadOnlySpan<float> values = corner.Values;
