@@ -197,6 +197,22 @@ public sealed class PathTests : IDisposable
         string Parts(ChooseLevelButton level) => m_Host.Frame.PicturesAround(level.FocusPosition.AsVector2(), reach: 1);
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.4)]
+    public void ATurnWhileThePlayedButtonFliesHomeLeavesTheMapTakingInput(double afterSeconds)
+    {
+        m_Host.StartOnLevel(6);
+        m_Host.Press(Key.Escape, 0.5);
+        m_Host.Press(Key.Digit1);
+        m_Host.RunUntil(() => Playthrough.View == EView.BiomeView);
+        m_Host.RunFor(afterSeconds);
+        m_Host.TurnScreen();
+
+        m_Host.SettleOnMap();
+        Assert.Equal(MainLevel(6), Selected);
+    }
+
     [Fact]
     public void TheHelperLinesAndTheCanvasFollowTheScreen()
     {
