@@ -120,12 +120,21 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
 
     protected void StopAnimation() => m_Sequence?.Kill();
 
-    /// <summary>An instant press or show skips to the end of the animation under way; an endless one has none.</summary>
-    protected void FinishAnimationIf(ESelection selection)
+    /// <summary>Skips to the end of the animation under way; an endless one has none.</summary>
+    public void FinishAnimation()
     {
-        if (selection.IsInstant && m_Sequence is { IsEndless: false })
+        if (m_Sequence is { IsEndless: false })
         {
             m_Sequence.Kill(complete: true);
+        }
+    }
+
+    /// <summary>An instant press or show skips to the end of the animation under way.</summary>
+    protected void FinishAnimationIf(ESelection selection)
+    {
+        if (selection.IsInstant)
+        {
+            FinishAnimation();
         }
     }
 

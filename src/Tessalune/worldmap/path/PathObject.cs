@@ -38,6 +38,10 @@ public abstract class PathObject : Component, IPathObject
 
     public void MoveToLocalPosition(Vector3 target) => MovedToLocalPos?.Invoke(target);
 
+    /// <summary>Takes on at once the look that the running animations lead to.</summary>
+    public void FinishAnimations() =>
+        GetComponentsInChildren<IPathDecorator>(includeInactive: true).ForEach(decorator => decorator.FinishAnimation());
+
     public void ReachStartPositionEvent(int levelId) => StartPositionReached?.Invoke(levelId);
 
     public virtual void OnChooseLevelButtonPressed(ChooseLevelButton? button, ESelection selection) =>
