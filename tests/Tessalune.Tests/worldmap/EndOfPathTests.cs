@@ -185,6 +185,22 @@ public sealed class EndOfPathTests
         AssertNoButtonIsCutWhileItSwells(host, "after Home");
     }
 
+    [Fact]
+    public void AfterTheFirstLevelOfTheLastTotemIsWonTheChosenButtonSwellsWithoutACut()
+    {
+        using var host = new HeadlessHost(1280, 720).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
+        host.DragTo(Totems[^1].Levels[0]);
+        host.OpenLevel(Totems[^1].Levels[0]);
+        host.WinBoard();
+        host.SettleOnMap();
+        host.RunFor(2);
+
+        // A key that does nothing on the map wakes the cursor of the keys.
+        host.Press(Key.LeftShift);
+        AssertNoButtonIsCutWhileItSwells(host, "after winning the first level of the last totem");
+    }
+
+    /// <summary>Frame by frame over a pulse of the chosen button.</summary>
     private static void AssertNoButtonIsCutWhileItSwells(HeadlessHost host, string when)
     {
         var swell = 1f;
