@@ -164,10 +164,10 @@ public sealed class EndOfPathTests
     public static TheoryData<int, int> AllShapes =>
         new() { { 1280, 720 }, { 1280, 800 }, { 1920, 1080 }, { 2560, 1080 }, { 720, 1280 }, { 900, 1600 } };
 
-    // The keys' chosen button swells and shrinks; at each end of the path the view leaves it room to, in every frame.
+    // The keys' chosen button swells and shrinks; where the view rests it leaves room for that, in every frame.
     [Theory]
     [MemberData(nameof(AllShapes))]
-    public void TheChosenButtonSwellsWithoutACutAtBothEndsOfThePath(int width, int height)
+    public void AfterALevelOfTheLastTotemLeftWithTheKeysTheChosenButtonSwellsWithoutACut(int width, int height)
     {
         using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
         var level = Totems[^1].Levels[1];
@@ -179,10 +179,18 @@ public sealed class EndOfPathTests
         host.SettleOnMap();
         host.RunFor(2);
         AssertNoButtonIsCutWhileItSwells(host, "after leaving a level of the last totem with the keys");
+    }
 
+    // The foot of the path follows the rule of its top.
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void AfterHomeTheChosenFirstLevelSwellsWithoutACut(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
         host.Press(Key.Home);
         host.RunFor(2);
         AssertNoButtonIsCutWhileItSwells(host, "after Home");
+        Assert.Equal(MainLevel(1), Selected);
     }
 
     [Fact]
