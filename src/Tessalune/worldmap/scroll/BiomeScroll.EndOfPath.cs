@@ -121,7 +121,7 @@ public sealed partial class BiomeScroll
         {
             // The heights at which an edge of the view passes just clear of this button.
             var place = button.FocusPosition;
-            var (half, reach) = (HalfViewHeight(camera, place), ReachAtRest(button) + EdgeClearance);
+            var (half, reach) = (HalfViewHeight(camera, place), RoomFor(button) + EdgeClearance);
             Consider(place.Y - reach + half);
             Consider(place.Y + reach + half);
             Consider(place.Y - reach - half);
@@ -153,7 +153,7 @@ public sealed partial class BiomeScroll
                 return false;
             }
 
-            var reach = ReachAtRest(button) + EdgeClearance - Tolerance;
+            var reach = RoomFor(button) + EdgeClearance - Tolerance;
             if (m_ButtonsToKeepWhole.Contains(button) && (place.Y - reach < viewBottom || place.Y + reach > viewTop))
             {
                 return false;
@@ -163,8 +163,9 @@ public sealed partial class BiomeScroll
         return true;
     }
 
-    // A button that the rest keeps whole may be the chosen one, which swells; any other needs room at its own size.
-    private float ReachAtRest(MapButton button) =>
+    // How far from its place a button needs the view to leave it room. One that the rest keeps whole may be the chosen
+    // one, which swells; any other counts at its own size.
+    private float RoomFor(MapButton button) =>
         button.Reach * (m_ButtonsToKeepWhole.Contains(button) ? MapButtonFlying.LargestScale : 1);
 
     private void KeepWhole(MapButton button)
