@@ -19,6 +19,9 @@ public sealed class Label : Graphic
     /// <summary>Breaks lines between words at the rectangle's width.</summary>
     public bool Wraps { get; set; }
 
+    /// <summary>How many lines the text takes, once wrapped.</summary>
+    public int LineCount => Font is null ? 0 : Layout.LineCount;
+
     internal override Texture? Texture => Text.Length == 0 ? null : Font?.Texture;
 
     private protected override Bounds LocalBounds => Font is null ? default : Bounds.Of(Layout.Extent);

@@ -7,6 +7,7 @@ internal sealed class TextLayout
 
     public List<(Rect Rect, Rect Uv)> Quads { get; } = [];
     public Rect Extent { get; private set; }
+    public int LineCount { get; private set; }
 
     /// <summary>In ems.</summary>
     public static float Measure(ReadOnlySpan<char> text, Font font)
@@ -35,6 +36,7 @@ internal sealed class TextLayout
     {
         var (text, font, size, alignment, area, wraps) = m_Request;
         var lines = text.Split('\n').SelectMany(line => wraps ? Wrap(line, font, area.Width / size) : [line]).ToList();
+        LineCount = lines.Count;
         var height = (font.CapHeight + ((lines.Count - 1) * font.LineHeight)) * size;
         var anchor = area.PointAt(alignment);
         var baseline = anchor.Y + (height * (1 - alignment.Y)) - (font.CapHeight * size);

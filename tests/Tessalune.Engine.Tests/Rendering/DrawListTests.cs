@@ -80,6 +80,7 @@ public class DrawListTests : EngineTest
         label.Wraps = true;
 
         Assert.Equal(new Bounds(Vector3.Zero, new Vector3(1.25f, 0.75f, 0)), label.WorldBounds);
+        Assert.Equal(2, label.LineCount);
     }
 
     [Fact]

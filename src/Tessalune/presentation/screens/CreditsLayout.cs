@@ -1,25 +1,32 @@
 namespace Varnel.Tessalune.UI.View;
 
 /// <summary>
-/// Lays out the credits' rows, each a picture and its texts, by the shape of the screen. On a wide screen they fill
-/// the square in its middle: the texts stand in the middle and the pictures step from side to side around them. A tall
-/// screen is too narrow for that, so there the pictures stand near its edges, each text in the room beside its
-/// picture, and the rows spread over the whole height.
+/// Lays out the credits' rows, each a picture and its texts, by the shape of the screen. On a wide screen the texts
+/// stand in the middle and the pictures step from side to side around them, as far apart as the longest names need. A
+/// tall screen is too narrow for that, so there the pictures stand near its edges, each text in the room beside its
+/// picture, and the rows spread over the whole height. Either way the names wrap in their room, which keeps clear of
+/// the pictures by the same margin.
 /// </summary>
 public sealed class CreditsLayout : Component
 {
-    private const float WidePictureX = 268;
+    // Two lines at most for the longest names between the pictures, as the rows of a wide screen have no room for more.
+    private const float WideTextsWidth = 620;
     private const float WideRowHeight = 130;
 
-    // From a picture's rectangle to the screen's edges on a tall screen; the frame itself lies a little further in.
-    private const float TallSideMargin = 36;
-    private const float TallEndMargin = 40;
+    // From a picture's rectangle to the screen's edges; the frame itself lies a little further in.
+    private const float EdgeMargin = 36;
+
+    // From a picture's rectangle to the texts beside it.
+    private const float TextsMargin = 36;
 
     // Further apart, on the slimmest screens, the rows would fall apart into single pictures and crowd the skip button.
     private const float TallestRowHeight = 2 * WideRowHeight;
 
-    /// <summary>From the top, each a picture and the object that holds its texts. The first picture is on the left.</summary>
-    internal List<(RectangleTransform Picture, Transform Texts)> m_Rows = [];
+    /// <summary>
+    /// From the top, each a picture, the object that holds its texts, and its names, which hang from the top of their
+    /// rectangle. The first picture is on the left.
+    /// </summary>
+    internal List<(RectangleTransform Picture, Transform Texts, Label Names)> m_Rows = [];
 
     protected override void OnStart() => OnUpdate();
 
@@ -27,25 +34,41 @@ public sealed class CreditsLayout : Component
     {
         var screen = Rectangle.Rect.Size;
         var middle = (m_Rows.Count - 1) / 2f;
-        foreach (var (index, (picture, texts)) in m_Rows.Index())
+        foreach (var (index, (picture, texts, names)) in m_Rows.Index())
         {
             var side = index % 2 == 0 ? -1 : 1;
-            var (pictureX, textsX, rowHeight) = screen.Y > screen.X
+            var (pictureX, textsX, textsWidth, rowHeight) = screen.Y > screen.X
                 ? Tall(screen, picture.SizeDelta, middle)
-                : (WidePictureX, WidePictureX, WideRowHeight);
+                : Wide(screen, picture.SizeDelta);
             picture.LocalPosition = new Vector3(side * pictureX, (middle - index) * rowHeight, picture.LocalPosition.Z);
-            texts.LocalPosition = texts.LocalPosition with { X = -side * textsX };
+            names.Rectangle.SizeDelta = names.Rectangle.SizeDelta with { X = textsWidth };
+
+            // Names of more lines lift their caption, so that the credit stays centred in its row.
+            var lift = (names.LineCount - 1) * names.Font!.LineHeight * names.FontSize / 2;
+            texts.LocalPosition = texts.LocalPosition with { X = -side * textsX, Y = lift };
         }
     }
 
-    /// <returns>How far the pictures stand from the middle, and their texts from them, and the rows from each other.</returns>
-    private static (float PictureX, float TextsX, float RowHeight) Tall(Vector2 screen, Vector2 picture, float middle)
+    /// <returns>How far the pictures stand from the middle, and their texts from them, how wide the texts may be, and
+    /// how far the rows stand from each other.</returns>
+    private static (float PictureX, float TextsX, float TextsWidth, float RowHeight) Wide(Vector2 screen, Vector2 picture)
     {
-        var pictureX = (screen.X / 2) - TallSideMargin - (picture.X / 2);
+        var pictureX = Math.Min(
+            (WideTextsWidth / 2) + TextsMargin + (picture.X / 2),
+            (screen.X / 2) - EdgeMargin - (picture.X / 2));
+        var textsWidth = 2 * (pictureX - (picture.X / 2) - TextsMargin);
+        return (pictureX, pictureX, textsWidth, WideRowHeight);
+    }
 
-        // The texts stand in the middle of the room between the picture and the far margin.
-        var textsX = (screen.X / 2) - TallSideMargin;
-        var rowHeight = ((screen.Y / 2) - TallEndMargin - (picture.Y / 2)) / Math.Max(middle, 1);
-        return (pictureX, textsX, Math.Min(rowHeight, TallestRowHeight));
+    private static (float PictureX, float TextsX, float TextsWidth, float RowHeight) Tall(
+        Vector2 screen, Vector2 picture, float middle)
+    {
+        var pictureX = (screen.X / 2) - EdgeMargin - (picture.X / 2);
+
+        // The texts stand in the middle of the room between the picture's margin and the far one.
+        var textsWidth = (2 * ((screen.X / 2) - EdgeMargin)) - picture.X - TextsMargin;
+        var textsX = (picture.X / 2) + TextsMargin + (textsWidth / 2);
+        var rowHeight = ((screen.Y / 2) - EdgeMargin - (picture.Y / 2)) / Math.Max(middle, 1);
+        return (pictureX, textsX, textsWidth, Math.Min(rowHeight, TallestRowHeight));
     }
 }

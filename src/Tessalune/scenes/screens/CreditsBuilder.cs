@@ -9,6 +9,10 @@ namespace Varnel.Tessalune.Stage;
 /// </summary>
 internal static class CreditsBuilder
 {
+    // The middle of the caption and the top of the names' capitals; a credit of one line is centred in its row.
+    private const float CaptionY = 21;
+    private const float NamesTop = -4;
+
     public static void Build(CreditsView view)
     {
         var layout = view.SceneObject.AddComponent<CreditsLayout>();
@@ -18,11 +22,11 @@ internal static class CreditsBuilder
         var veil = view.SceneObject.Child("Veil", 1300, 1300).Image(Assets.Sprite("title/veil"), order: DrawOrders.Screens);
         view.m_CreditsImages.Add(veil.Require<Image>());
 
-        Row("sea", "A game by", 44, "Varnel");
-        Row("jungle", "Made with", 22, ".NET, SDL, SDL3-CS, Silk.NET,", "Mono.Unix, SkiaSharp, Svg.Skia,", "Concentus, Opus");
-        Row("desert", "Set in the typeface", 34, "Inter");
-        Row("sky", "Pictures, music and sound", 34, "Made for this game");
-        Row("moon", "You have reached the moon", 34, "Thank you for playing");
+        Row("sea", "A game by", "Varnel");
+        Row("jungle", "Made with", ".NET, SDL, SDL3-CS, Silk.NET, Mono.Unix, SkiaSharp, Svg.Skia, Concentus, Opus");
+        Row("desert", "Set in the typeface", "Inter");
+        Row("sky", "Pictures, music and sound", "Made for this game");
+        Row("moon", "You have reached the moon", "Thank you for playing");
 
         // Above the image that blocks the pointer while the credits freeze the game's input.
         var corner = view.SceneObject.Child("Corner", 0, 0).Pinned(1, 1)
@@ -31,25 +35,22 @@ internal static class CreditsBuilder
         view.m_SkipButton = skip.Button;
         view.m_CreditsImages.AddRange(skip.Face, skip.Icon);
 
-        // The texts are the picture's children, so that they follow it in, but they stand apart from it.
-        void Row(string area, string caption, float size, params string[] lines)
+        // The texts are the picture's children, so that they follow it in, but they stand apart from it. Every credit is a
+        // caption over its names in one type, and the names wrap in the room that the layout gives them.
+        void Row(string area, string caption, string names)
         {
             var row = view.SceneObject.Child(area, 176, 168)
                 .Image(Assets.Sprite($"title/vignette/{area}"), order: DrawOrders.Screens + 1);
             view.m_CreditsImages.Add(row.Require<Image>());
             var texts = row.Child("Texts");
-            layout.m_Rows.Add((row.Rectangle, texts.Transform));
-
-            var lineHeight = size * 1.25f;
-            var captionY = (lines.Length * lineHeight / 2) + 2;
-            Text(texts, captionY, Fonts.Regular, 23, caption, Palette.Gold);
-            foreach (var (index, line) in lines.Index())
-            {
-                Text(texts, captionY - 17 - ((index + 0.5f) * lineHeight), Fonts.Bold, size, line, Palette.Cream);
-            }
+            Text(texts.Child("Caption"), CaptionY, Fonts.Regular, 23, caption, Palette.Gold);
+            var lines = Text(texts.Child("Names", 0, 0), NamesTop, Fonts.Bold, 28, names, Palette.Cream);
+            lines.Alignment = new Vector2(0.5f, 1);
+            lines.Wraps = true;
+            layout.m_Rows.Add((row.Rectangle, texts.Transform, lines));
         }
     }
 
-    private static void Text(SceneObject texts, float y, Font font, float size, string text, Color color) =>
-        texts.Child("Text").At(0, y).Label(font, size, text, color, DrawOrders.Screens + 3);
+    private static Label Text(SceneObject label, float y, Font font, float size, string text, Color color) =>
+        label.At(0, y).Label(font, size, text, color, DrawOrders.Screens + 3).Require<Label>();
 }

@@ -46,7 +46,7 @@ public sealed class CreditsTests : IDisposable
         m_Host.WaitFor(EView.Credits);
 
         // A credit is a picture with its texts on it; the veil and the skip button carry none.
-        var pictures = Credits.m_CreditsImages.OfType<Image>().Where(image => Texts(image).Count > 0).ToList();
+        var pictures = CreditPictures();
         var cameIn = new Dictionary<Renderer, int>();
         var frame = 0;
         m_Host.RunUntil(() =>
@@ -84,16 +84,17 @@ public sealed class CreditsTests : IDisposable
         }
     }
 
-    // Measured in the drawn frame, against the screen's shorter side. A wide screen keeps its texts in the middle, close
-    // between the pictures, as it always had them.
+    // Measured in the drawn frame, against the screen's shorter side.
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(900, 1600)]
     [InlineData(540, 960)]
     [InlineData(800, 1000)]
     [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
-    public void ThePicturesKeepClearOfTheEdgesAndInPortraitOfTheTextsWhileTheRowsFillTheHeight(int width, int height)
+    public void ThePicturesKeepClearOfTheEdgesAndOfTheTextsWhileTheRowsFillTheHeight(int width, int height)
     {
         m_Host.Resize(width, height);
         m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
@@ -107,15 +108,39 @@ public sealed class CreditsTests : IDisposable
 
         var toEdges = pictures.Min(picture => Inset(picture, screen)) / shortSide;
         Assert.True(toEdges >= 0.025f, $"A picture stands {toEdges:P1} of the short side from the edge.");
-        if (height > width)
-        {
-            var toTexts = pictures.Min(picture => letters.Min(letter => Distance(picture, letter))) / shortSide;
-            Assert.True(toTexts >= 0.05f, $"A picture stands {toTexts:P1} of the short side from a text.");
-        }
+        var toTexts = pictures.Min(picture => letters.Min(letter => Distance(picture, letter))) / shortSide;
+        Assert.True(toTexts >= 0.05f, $"A picture stands {toTexts:P1} of the short side from a text.");
+
+        var credits = CreditPictures().Select(picture => Texts(picture).Select(Drawn).Aggregate(Union)).ToList();
+        var between = credits.Zip(credits.Skip(1), Distance).Min() / shortSide;
+        Assert.True(between >= 0.025f, $"Two credits stand {between:P1} of the short side apart.");
 
         var page = pictures.Concat(letters).Aggregate(Union);
         var unused = Math.Max(screen.Max.Y - page.Max.Y, page.Min.Y - screen.Min.Y) / shortSide;
         Assert.True(unused <= 0.1f, $"{unused:P1} of the short side stays empty above or below the credits.");
+    }
+
+    // Each credit is a caption over its names: the same two types in every one, and the names as far below the caption.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void EveryCreditHasTheTypeAndRhythmOfTheOthers(int width, int height)
+    {
+        m_Host.Resize(width, height);
+        m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
+        m_Host.RunUntil(() => Credits.CreditsShown);
+
+        var credits = CreditPictures().Select(picture => Texts(picture).OrderByDescending(text => Drawn(text).Max.Y).ToList())
+            .ToList();
+        var fonts = credits.SelectMany(texts => texts).Select(text => text.Font!).Distinct().ToList();
+        string Types(List<Label> texts) =>
+            string.Join(", ", texts.Select(text => $"font {fonts.IndexOf(text.Font!)} at {Em(text):F0} px").Distinct());
+        Assert.Single(credits.Select(Types).Distinct());
+
+        // Between the tops of the caption and of the names, in ems of the names; capitals and tall letters differ a little.
+        var drops = credits.Select(texts => (Drawn(texts[0]).Max.Y - Drawn(texts[1]).Max.Y) / Em(texts[1])).ToList();
+        var named = string.Join(", ", drops.Select(drop => $"{drop:F2}"));
+        Assert.True(drops.Max() - drops.Min() < 0.1f, $"The names stand {named} em below their captions.");
     }
 
     [Theory]
@@ -164,9 +189,7 @@ public sealed class CreditsTests : IDisposable
     private (List<Rect> Pictures, List<Rect> Letters) DrawnCredits()
     {
         var frame = m_Host.Frame;
-        var camera = Credits.GetComponentInParent<Canvas>()!.WorldCamera!;
-        var sprites = Credits.m_CreditsImages.OfType<Image>().Where(image => Texts(image).Count > 0)
-            .Select(image => image.Sprite!).ToList();
+        var sprites = CreditPictures().Select(image => image.Sprite!).ToList();
         var fonts = Credits.GetComponentsInChildren<Label>().Select(label => label.Font!.Texture).ToHashSet();
 
         // Every corner of the pass that draws the credits, by its triangles.
@@ -187,10 +210,27 @@ public sealed class CreditsTests : IDisposable
 
         Rect Around(IEnumerable<(Texture, Vertex Vertex)> quad)
         {
-            var points = quad.Select(corner => camera.WorldToScreenPoint(corner.Vertex.Position)).ToList();
+            var points = quad.Select(corner => CreditsCamera.WorldToScreenPoint(corner.Vertex.Position)).ToList();
             return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         }
     }
+
+    private static List<Image> CreditPictures() =>
+        Credits.m_CreditsImages.OfType<Image>().Where(image => Texts(image).Count > 0).ToList();
+
+    private static Camera CreditsCamera => Credits.GetComponentInParent<Canvas>()!.WorldCamera!;
+
+    /// <summary>Where a text's letters stand on the screen, in pixels.</summary>
+    private static Rect Drawn(Label text)
+    {
+        var bounds = text.WorldBounds;
+        return Rect.Between(CreditsCamera.WorldToScreenPoint(bounds.Min), CreditsCamera.WorldToScreenPoint(bounds.Max));
+    }
+
+    /// <summary>The size of a text's type on the screen, in pixels.</summary>
+    private static float Em(Label text) => Vector2.Distance(
+        CreditsCamera.WorldToScreenPoint(text.Transform.TransformPoint(Vector3.Zero)),
+        CreditsCamera.WorldToScreenPoint(text.Transform.TransformPoint(new Vector3(0, text.FontSize, 0))));
 
     private static float Inset(Rect inner, Rect outer)
     {
