@@ -49,6 +49,56 @@ public sealed class RenderingTests
     }
 
     [WindowFact]
+    public void TheFirstFrameAfterAResizeFillsTheNewShapeThoughAPictureOfItsSizeIsDrawnFirst()
+    {
+        using var live = new LiveHost(() =>
+        {
+            var canvas = LiveHost.Canvas(camera => (camera.BackgroundColor, camera.CullingMask) = (Color.Hex(0x0000ff), 1));
+            var shown = canvas.Child("Picture", 20, 20).Pinned(0, 0).Image(null).Require<Image>();
+            LiveHost.Canvas(camera => (camera.CullingMask, camera.Order) = (2, -1))
+                .With<ScreenSizedPicture>(picture => picture.Shown = shown)
+                .OnLayer(1).Fill("Square").Image(null, Color.Green);
+        });
+        var window = live.Display.Do("search --name ^Test$");
+        live.Window.RequestVerticalSync(true);
+        live.RunUntil(() => live.Display.Shows(LiveHost.Width - 1, 0, 0x0000ff));
+
+        foreach (var (width, height) in new[] { (300, 400), (500, 200), (400, 300) })
+        {
+            // The window has its new size before the game hears of it, so the next frame is the first that can know.
+            live.Display.Do($"windowsize {window} {width} {height}");
+            Poll.Until(() =>
+            {
+                SDL.SDL3.SDL_PumpEvents();
+                return live.Window.PixelSize == (width, height);
+            });
+            live.RunFrame();
+            _ = live.Display.Do($"getwindowgeometry {window}");
+
+            (int X, int Y)[] corners = [(width - 1, 0), (width - 1, height - 1), (25, height - 1), (25, 0)];
+            Assert.All(corners, corner => Assert.True(live.Display.Shows(corner.X, corner.Y, 0x0000ff), $"{corner} in {width}x{height}"));
+        }
+    }
+
+    /// <summary>Draws into a picture a third of the screen's size, made anew when the screen changes, as a blur does.</summary>
+    private sealed class ScreenSizedPicture : Component
+    {
+        public Image Shown { get; set; } = null!;
+
+        protected override void OnLateUpdate()
+        {
+            var camera = Require<Camera>();
+            var (width, height) = (Screen.Width / 3, Screen.Height / 3);
+            if (camera.TargetTexture is not { } texture || texture.Width != width || texture.Height != height)
+            {
+                camera.TargetTexture?.Release();
+                camera.TargetTexture = new RenderTexture(width, height);
+                Shown.Sprite = Sprite.Of(camera.TargetTexture);
+            }
+        }
+    }
+
+    [WindowFact]
     public void ALargeLetterIsSolidWithAnEdgeOfAPixelOrTwo()
     {
         using var live = new LiveHost(() =>

@@ -7,6 +7,9 @@ internal sealed class DeviceState
     private readonly Controller m_Pointer = new(ControllerKind.Pointer);
     private bool m_HasPointerButtonChanged;
 
+    // The pointer stays put on the window when the window changes shape; its place on the screen does not.
+    private Vector2? m_PointerInWindow;
+
     public List<Controller> Gamepads { get; } = [];
     public HashSet<Control> WentDown { get; } = [];
     public HashSet<Control> WentUp { get; } = [];
@@ -52,6 +55,11 @@ internal sealed class DeviceState
         Wheel = 0;
         m_HasPointerButtonChanged = false;
         KeysAreText = TextFocus is not null;
+        if (m_PointerInWindow is { } pointer)
+        {
+            PointerPosition = Runtime.Current.Screen.FromWindow(pointer);
+        }
+
         while (queue.Events.TryPeek(out var next) && !MustWait(next))
         {
             Apply(queue.Events.Dequeue());
@@ -82,7 +90,7 @@ internal sealed class DeviceState
                 Keystrokes.Add(new Keystroke(Key.None, e.Text, false, false));
                 break;
             case InputKind.PointerMove:
-                MovePointer(Runtime.Current.Screen.FromWindow(e.Value));
+                MovePointer(e.Value);
                 break;
             case InputKind.PointerLeave:
                 IsPointerPresent = false;
@@ -168,14 +176,15 @@ internal sealed class DeviceState
         controller.CenterAxes();
     }
 
-    private void MovePointer(Vector2 position)
+    private void MovePointer(Vector2 inWindow)
     {
-        if (position != PointerPosition)
+        if (inWindow != m_PointerInWindow)
         {
             Activate(m_Pointer);
         }
 
-        (PointerPosition, IsPointerPresent) = (position, true);
+        m_PointerInWindow = inWindow;
+        (PointerPosition, IsPointerPresent) = (Runtime.Current.Screen.FromWindow(inWindow), true);
     }
 
     private void MoveAxis(Controller gamepad, GamepadAxis axis, float value)

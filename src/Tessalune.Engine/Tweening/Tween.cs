@@ -13,6 +13,9 @@ public abstract class Tween
     /// <summary>Neither completed nor killed.</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>It loops until it is killed, so it has no end to jump to.</summary>
+    public bool IsEndless => Loops <= 0;
+
     /// <summary>The length of one loop, without the delay.</summary>
     public float Duration { get; private protected set; }
 

@@ -44,10 +44,10 @@ public sealed class BiomesManager : Component
 
     public void SetBiomeViewVisible(bool value) => BiomeScrollView.SetVisible(value);
 
-    public void ShowLevels()
+    public void ShowLevels(ESelection selection = ESelection.Flight)
     {
-        PathController.ShowLevels();
-        TotemManager.ShowTotemsLevels();
+        PathController.ShowLevels(selection);
+        TotemManager.ShowTotemsLevels(selection);
     }
 
     public void SelectedChooseLevelButtonReachedStartPosition()
@@ -56,7 +56,7 @@ public sealed class BiomesManager : Component
         MainCamera.Enabled = false;
     }
 
-    public void OnChooseLevelButtonPressed(ChooseLevelButton? button, bool instant)
+    public void OnChooseLevelButtonPressed(ChooseLevelButton? button, ESelection selection)
     {
         if (button is not null)
         {
@@ -64,7 +64,7 @@ public sealed class BiomesManager : Component
         }
 
         BlurCamController.SetCameraCullingMask(MapMask);
-        if (instant)
+        if (selection.IsInstant)
         {
             BlurRef.SetVisibleInstant(true);
             OnSwitchedToBiomeCompletely();

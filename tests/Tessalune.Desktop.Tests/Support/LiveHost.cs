@@ -45,6 +45,8 @@ internal sealed class LiveHost : IDisposable
             .With<Canvas>(canvas => (canvas.WorldCamera, canvas.PlaneDistance, canvas.ShortSide) = (camera, 10, Height));
     }
 
+    public void RunFrame() => m_Host.RunFrame(1.0 / 60);
+
     /// <summary>Runs a frame, and more until the condition holds after one.</summary>
     public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
     {
@@ -52,7 +54,7 @@ internal sealed class LiveHost : IDisposable
 
         bool HoldsAfterAFrame()
         {
-            m_Host.RunFrame(1.0 / 60);
+            RunFrame();
             return condition();
         }
     }

@@ -27,6 +27,19 @@ public class PointerTests : EngineTest
         Assert.Contains("button clicked", Heard);
     }
 
+    [Fact]
+    public void ThePointerKeepsItsPixelOfTheWindowWhenTheWindowChangesSizeWithoutCountingAsAMove()
+    {
+        Host.MovePointer(new Vector2(640, 620));
+        Host.Press(Key.Space);
+
+        // 100 pixels from the top of the window either way.
+        Host.Resize(1280, 1600);
+
+        Assert.Equal(new Vector2(640, 1500), Input.PointerPosition);
+        Assert.Equal(ControllerKind.Keyboard, Player.LastActiveController?.Kind);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -161,6 +161,67 @@ public sealed class EndOfPathTests
         }
     }
 
+    public static TheoryData<int, int> AllShapes =>
+        new() { { 1280, 720 }, { 1280, 800 }, { 1920, 1080 }, { 2560, 1080 }, { 720, 1280 }, { 900, 1600 } };
+
+    // The keys' chosen button swells and shrinks; where the view rests it leaves room for that, in every frame.
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void AfterALevelOfTheLastTotemLeftWithTheKeysTheChosenButtonSwellsWithoutACut(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
+        var level = Totems[^1].Levels[1];
+        host.DragTo(level);
+        host.OpenLevel(level);
+        host.Press(Key.Escape);
+        host.RunFor(0.5);
+        host.Press(Key.Digit1);
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCutWhileItSwells(host, "after leaving a level of the last totem with the keys");
+    }
+
+    // The foot of the path follows the rule of its top.
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void AfterHomeTheChosenFirstLevelSwellsWithoutACut(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
+        host.Press(Key.Home);
+        host.RunFor(2);
+        AssertNoButtonIsCutWhileItSwells(host, "after Home");
+        Assert.Equal(MainLevel(1), Selected);
+    }
+
+    [Fact]
+    public void AfterTheFirstLevelOfTheLastTotemIsWonTheChosenButtonSwellsWithoutACut()
+    {
+        using var host = new HeadlessHost(1280, 720).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
+        host.DragTo(Totems[^1].Levels[0]);
+        host.OpenLevel(Totems[^1].Levels[0]);
+        host.WinBoard();
+        host.SettleOnMap();
+        host.RunFor(2);
+
+        // A key that does nothing on the map wakes the cursor of the keys.
+        host.Press(Key.LeftShift);
+        AssertNoButtonIsCutWhileItSwells(host, "after winning the first level of the last totem");
+    }
+
+    /// <summary>Frame by frame over a pulse of the chosen button.</summary>
+    private static void AssertNoButtonIsCutWhileItSwells(HeadlessHost host, string when)
+    {
+        var swell = 1f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            swell = Math.Max(swell, Face(Selected!).LocalScale.Y);
+            AssertNoButtonIsCut($"{when}, {frame} frames on");
+        }
+
+        Assert.True(swell > 1.05f, $"{Selected!.SceneObject.Name} does not swell {when}.");
+    }
+
     // Short of the last level nothing changes: the middle of the view stops at the highest open level, or at the map's foot.
     [Theory]
     [InlineData(0, 2560, 1080)]
@@ -214,12 +275,18 @@ public sealed class EndOfPathTests
     private static bool IsWhole(MapButton button) =>
         Extent(button) is { Item1: { X: >= 0, Y: >= 0 }, Item2: { X: <= 1, Y: <= 1 } };
 
-    /// <summary>In the view, the corners of the square around the disc that a press meets, which spans the button's hexagon.</summary>
+    /// <summary>
+    /// In the view, the corners of the square around the disc that a press meets, which spans the button's hexagon, as
+    /// large as the picture is at the moment: it swells while chosen.
+    /// </summary>
     private static (Vector2, Vector2) Extent(MapButton button)
     {
-        var hit = button.GetComponentInChildren<CircleCollider>()!;
-        var middle = hit.Transform.Position;
-        var reach = new Vector3(hit.Radius * hit.Transform.WorldScale.X, hit.Radius * hit.Transform.WorldScale.Y, 0);
+        var (hit, face) = (button.GetComponentInChildren<CircleCollider>()!, Face(button));
+        var middle = face.Position;
+        var reach = new Vector3(hit.Radius * face.WorldScale.X, hit.Radius * face.WorldScale.Y, 0);
         return (Map.CamRef.WorldToViewportPoint(middle - reach).AsVector2(), Map.CamRef.WorldToViewportPoint(middle + reach).AsVector2());
     }
+
+    // The part that swells.
+    private static Transform Face(MapButton button) => button.GetComponentInChildren<MapButtonFlyingObject>(includeInactive: true)!.Transform;
 }

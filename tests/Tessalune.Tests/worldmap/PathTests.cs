@@ -167,6 +167,53 @@ public sealed class PathTests : IDisposable
     }
 
     [Fact]
+    public void APathThatTurnsBackOnScreenAfterALevelHasItsButtonsWholeAtHomeFromTheFirstFrame()
+    {
+        m_Host.Resize(720, 1280);
+        m_Host.StartOnMap(Saves.After(3)).SettleOnMap().Press(Key.Enter);
+        m_Host.WaitForBoard();
+        m_Host.WinBoard();
+        m_Host.WaitForPanel();
+        m_Host.Press(Key.Space);
+        m_Host.WaitForBoard();
+
+        // The other path leaves the level, and this one, left behind in the middle of the press, comes back.
+        m_Host.TurnScreen();
+        m_Host.Press(Key.Escape, 0.5);
+        m_Host.Press(Key.Digit1);
+        m_Host.SettleOnMap();
+        m_Host.Resize(720, 1280);
+        var (won, next) = (MainLevel(4), MainLevel(5));
+        var frames = new List<(string, string)>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            m_Host.Step();
+            frames.Add((Parts(won), Parts(next)));
+        }
+
+        m_Host.SettleOnMap();
+        Assert.All(frames, look => Assert.Equal((Parts(won), Parts(next)), look));
+
+        string Parts(ChooseLevelButton level) => m_Host.Frame.PicturesAround(level.FocusPosition.AsVector2(), reach: 1);
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.4)]
+    public void ATurnWhileThePlayedButtonFliesHomeLeavesTheMapTakingInput(double afterSeconds)
+    {
+        m_Host.StartOnLevel(6);
+        m_Host.Press(Key.Escape, 0.5);
+        m_Host.Press(Key.Digit1);
+        m_Host.RunUntil(() => Playthrough.View == EView.BiomeView);
+        m_Host.RunFor(afterSeconds);
+        m_Host.TurnScreen();
+
+        m_Host.SettleOnMap();
+        Assert.Equal(MainLevel(6), Selected);
+    }
+
+    [Fact]
     public void TheHelperLinesAndTheCanvasFollowTheScreen()
     {
         m_Host.StartOnMap();

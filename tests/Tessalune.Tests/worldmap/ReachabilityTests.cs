@@ -72,5 +72,19 @@ public sealed class ReachabilityTests
         }
     }
 
+    // The disc that a press meets spans a button's hexagon, which in portrait stands on a flat side and so is widest
+    // across: a chosen level that swells to its largest keeps clear of its neighbours at rest.
+    [Fact]
+    public void ATotemsLevelsStandFarEnoughApartForOneToSwell()
+    {
+        using var host = new HeadlessHost(720, 1280).StartOnMap(AllOpen()).SettleOnMap();
+        var pairs = Totems.SelectMany(totem => totem.Levels.SelectMany(level => totem.Levels.Except([level]), (level, other) => (level, other)));
+        foreach (var (level, other) in pairs)
+        {
+            var (room, swollen) = (Vector3.Distance(level.FocusPosition, other.FocusPosition) - other.Reach, level.Reach * MapButtonFlying.LargestScale);
+            Assert.True(room >= swollen, $"{level.SceneObject}, swelling, meets {other.SceneObject} ({room:0.00} for {swollen:0.00})");
+        }
+    }
+
     private static TotalProgress AllOpen() => Saves.After(Saves.MainLevels).WithTotems(opened: 5);
 }

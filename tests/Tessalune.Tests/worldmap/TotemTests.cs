@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.Level.Biomes.PathObjectsService.TotemButtonService;
 using Varnel.Tessalune.UI.View;
 using static Varnel.Tessalune.Playtest.MapPlay;
 
@@ -105,6 +106,44 @@ public sealed class TotemTests : IDisposable
         Assert.Equal([3, 3, 3, 3, 1], Statuses.Select(status => (int)status));
     }
 
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(25, 1)]
+    public void ASealedTotemDoesNotWearTheMarkOfAnOpenOneWhileItsSealFadesOutAndBackForALevel(int won, int id)
+    {
+        m_Host.StartOnMap(Saves.After(won)).SettleOnMap();
+        var (seal, mark) = SealAndMark(Totems[id]);
+        List<float> marks = [], seals = [];
+        m_Host.FrameEnded += Look;
+        m_Host.Press(Key.Enter);
+        m_Host.WaitForBoard();
+        m_Host.Press(Key.Escape, 0.5);
+        m_Host.Press(Key.Digit1);
+        m_Host.SettleOnMap();
+        m_Host.FrameEnded -= Look;
+
+        // The seal went and came back through its fade, and the socket under it stayed empty all the while.
+        Assert.Contains(seals, alpha => alpha is > 0.1f and < 0.9f);
+        Assert.Equal(1, seals[^1], 0.01f);
+        Assert.All(marks, alpha => Assert.Equal(0, alpha));
+
+        void Look()
+        {
+            marks.Add(m_Host.Frame.AlphaOf(mark));
+            seals.Add(seal.Alpha);
+        }
+    }
+
+    [Fact]
+    public void AnOpenTotemWearsItsMarkWhereItsSealWas()
+    {
+        m_Host.StartOnMap(Saves.After(12).WithTotems(opened: 1)).SettleOnMap();
+        m_Host.DragTo(Totems[0].Levels[0]);
+        m_Host.RunFor(1);
+        var (seal, mark) = SealAndMark(Totems[0]);
+        Assert.Equal((0, 1), (seal.Alpha, m_Host.Frame.AlphaOf(mark)));
+    }
+
     [Fact]
     public void IndicesAndBiomesConvertBothWays()
     {
@@ -113,6 +152,10 @@ public sealed class TotemTests : IDisposable
         Assert.Equal(["Unsupported id: 5"], m_Host.Warnings);
         Assert.Equal(-1, TotemManager.EBiomeTypeToID(EBiomeType.Water | EBiomeType.Sky));
     }
+
+    private static (SpriteRenderer Seal, Sprite Mark) SealAndMark(Totem totem) =>
+        (totem.TargetButton!.GetComponentInChildren<TotemButtonSprite>()!.Require<SpriteRenderer>(),
+            totem.Require<TotemGlow>().m_Mark!.Sprite!);
 
     private void StartPresentation()
     {

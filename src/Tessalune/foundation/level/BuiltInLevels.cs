@@ -16,7 +16,10 @@ public sealed record BuiltInLevels(int Main, int Extra)
 
     public int PerBiome => Main / PathBiomes;
 
-    /// <summary>For each biome of the path, the index of the main level that makes its totem available.</summary>
+    /// <summary>
+    /// For each biome of the path, the index of the main level that makes its totem available. The last totem has none: it
+    /// waits for the other four.
+    /// </summary>
     public List<int> TotemConditions => [.. Enumerable.Range(0, PathBiomes).Select(biome => (biome * PerBiome) + TotemLevel - 1)];
 
     /// <summary>

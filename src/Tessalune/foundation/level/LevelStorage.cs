@@ -15,11 +15,8 @@ public sealed class LevelStorage : Component
     public List<ProgressiveArrangement?> ProgressiveLevels { get; private set; } = [];
     public Arrangement? TutorialLevel { get; private set; }
 
-    /// <summary>How many built-in levels the content holds, counted once when the catalogue was made.</summary>
-    public BuiltInLevels BuiltIn { get; internal set; } = null!;
-
-    /// <summary>For each totem, the main level whose completion makes it available.</summary>
-    public List<int> TotemConditions { get; internal set; } = [];
+    /// <summary>How many built-in levels the content holds, counted once when the catalogue was made; null before.</summary>
+    public BuiltInLevels? BuiltIn { get; internal set; }
 
     public List<LevelInfo> LevelsAssets { get; internal set; } = [];
     public List<LevelInfo> AdditionalLevelsAssets { get; internal set; } = [];

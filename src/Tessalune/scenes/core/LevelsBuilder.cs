@@ -16,9 +16,6 @@ internal static class LevelsBuilder
             storage.TutorialLevelsAsset = Entry("tutorial");
             storage.LevelsAssets = Entries("main", counts.Main);
             storage.AdditionalLevelsAssets = Entries("extra", counts.Extra);
-
-            // The last totem has no level: it waits for the other four.
-            storage.TotemConditions = counts.TotemConditions;
         });
         if (options.SavesLevelsLocally)
         {

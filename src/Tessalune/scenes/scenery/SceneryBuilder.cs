@@ -22,7 +22,11 @@ internal static class SceneryBuilder
         var particles = new ParticleAreas(baseline, BuildLayers(root, areas, landmarks) + 1);
 
         // Without a moon the scroll's reference stays unset, and the scene check names it.
-        scene.Map.BiomeScrollView.m_EndOfPathTop = landmarks.MoonRim!;
+        if (landmarks.MoonRim is { } rim)
+        {
+            scene.Map.BiomeScrollView.m_EndOfPathTop = rim;
+        }
+
         foreach (var layout in areas.SelectMany(area => area.Particles))
         {
             particles.Build(root, layout);

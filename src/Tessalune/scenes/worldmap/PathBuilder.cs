@@ -14,7 +14,8 @@ internal static class PathBuilder
         var looks = new ButtonLooks();
         var root = scene.MapSpace.Child("Path").With<AdditionalLevelsContainers>();
         var path = root.AddComponent<PathController>(path => path.StepOrder = StepOrders.Path);
-        var builtIn = scene.Game.LevelManager.Storage.BuiltIn;
+        var builtIn = scene.Game.LevelManager.Storage.BuiltIn
+            ?? throw new InvalidOperationException("The path is laid out from the level catalogue, which comes first.");
         var landscape = BuildPath(root, looks, builtIn, portrait: false);
         var portrait = BuildPath(root, looks, builtIn, portrait: true);
         SetLandscape(path, landscape);

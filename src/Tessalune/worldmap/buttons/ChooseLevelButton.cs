@@ -111,8 +111,10 @@ public sealed class ChooseLevelButton : MapButton
 
         ResetIconStatus();
 
-        // Totem and credits buttons never travel, so with the cursor on one of them any level's return counts.
-        var isAwaited = WorldMap.Cursor.SelectedButton is not ChooseLevelButton selected || selected == this;
+        // Totem and credits buttons never travel, so with the cursor on one of them any level's return counts. A path that
+        // turns on screen is home at once, before the cursor has moved over from the twin on the other path.
+        var isAwaited = WorldMap.Cursor.SelectedButton is not ChooseLevelButton selected
+            || WorldMap.Path.OnScreen(selected) == this;
 
         // Another screen may have opened during the return, and it needs the main camera and the lock.
         if (isAwaited && WorldMap.IsScreenOpen && !WorldMap.Path.IsPressed)

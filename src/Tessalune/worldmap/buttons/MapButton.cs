@@ -73,10 +73,10 @@ public class MapButton : PathObject
 
     public void SelectThisButton(Vector3 target, ESelection selection) => RaisePressed(target, selection);
 
-    public override void OnChooseLevelButtonPressed(ChooseLevelButton? button, bool instant)
+    public override void OnChooseLevelButtonPressed(ChooseLevelButton? button, ESelection selection)
     {
         Interactable = false;
-        base.OnChooseLevelButtonPressed(button, instant);
+        base.OnChooseLevelButtonPressed(button, selection);
     }
 
     protected override void InitLook()

@@ -79,11 +79,12 @@ public sealed class FocusPointManager : Component
 
     public void OnScrollCompleted()
     {
-        // No anchor is left when a button was chosen on the way, and that choice stands.
+        // No anchor is left when a button was chosen on the way, and that choice stands. Otherwise the level nearest the
+        // anchor is chosen, not the one nearest the view's middle, which a rest at an end of the path leaves off it.
         if (DesiredFocusPoint is not null)
         {
-            DesiredFocusPoint = null;
             WorldMap.Cursor.ValidateClosestButton(scrollTo: false);
+            DesiredFocusPoint = null;
         }
     }
 

@@ -7,4 +7,7 @@ public interface IPathDecorator
 
     /// <summary>Removes every handler that <see cref="Init"/> added.</summary>
     void ClearData();
+
+    /// <summary>Skips to the end of the running animation.</summary>
+    void FinishAnimation();
 }

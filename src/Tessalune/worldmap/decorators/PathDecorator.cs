@@ -38,12 +38,12 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
     {
         Owner.SomePathObjectPressed += OnSomePressed;
         Owner.ThisPathObjectPressed += OnThisPressed;
-        Owner.Shown += OnShown;
+        Owner.Shown += Show;
         OnClear(() =>
         {
             Owner.SomePathObjectPressed -= OnSomePressed;
             Owner.ThisPathObjectPressed -= OnThisPressed;
-            Owner.Shown -= OnShown;
+            Owner.Shown -= Show;
         });
     }
 
@@ -51,7 +51,7 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
     {
     }
 
-    protected virtual void OnSomePressed(IPathObject? pressed, bool instant)
+    protected virtual void OnSomePressed(IPathObject? pressed, ESelection selection)
     {
     }
 
@@ -61,6 +61,13 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
 
     protected virtual void OnShown()
     {
+    }
+
+    // Whatever the owner went through before it was shown ends with the show, when that is instant.
+    private void Show(ESelection selection)
+    {
+        OnShown();
+        FinishAnimationIf(selection);
     }
 
     /// <summary>Leaves <see cref="ClearData"/> the way to undo a subscription.</summary>
@@ -113,12 +120,21 @@ public abstract class PathDecorator<TOwner> : Component, IPathDecorator where TO
 
     protected void StopAnimation() => m_Sequence?.Kill();
 
-    /// <summary>An instant press skips to the end of the animation it has just started.</summary>
-    protected void FinishAnimationIf(bool instant)
+    /// <summary>Skips to the end of the animation under way; an endless one has none.</summary>
+    public void FinishAnimation()
     {
-        if (instant)
+        if (m_Sequence is { IsEndless: false })
         {
-            m_Sequence?.Kill(complete: true);
+            m_Sequence.Kill(complete: true);
+        }
+    }
+
+    /// <summary>An instant press or show skips to the end of the animation under way.</summary>
+    protected void FinishAnimationIf(ESelection selection)
+    {
+        if (selection.IsInstant)
+        {
+            FinishAnimation();
         }
     }
 

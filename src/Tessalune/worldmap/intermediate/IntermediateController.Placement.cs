@@ -108,6 +108,11 @@ public sealed partial class IntermediateController
         IsActive = true;
         m_NextButtons[0].IconStatus = nextIcon;
         BringButtonsIn();
+
+        // The panel was there before the turn: its buttons on the other path take its place and look as they were.
+        m_OffsetSeq?.Kill(complete: true);
+        played.FinishAnimations();
+        m_NextButtons.ForEach(button => button.FinishAnimations());
         IntermediateHUD.ShowHintFor(played.Source);
     }
 }

@@ -1,9 +1,9 @@
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>How a pressed object goes to where it is sent.</summary>
+/// <summary>How a path object goes where it is sent: when pressed, to the board or aside; when shown, back home.</summary>
 public enum ESelection
 {
-    /// <summary>It flies there.</summary>
+    /// <summary>It flies or glides there.</summary>
     Flight,
 
     /// <summary>It is there at once and out of sight, as the board starts without a flight.</summary>

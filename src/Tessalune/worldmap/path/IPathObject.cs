@@ -13,12 +13,13 @@ public interface IPathObject
     /// <summary>The pulse factor; 1 at rest.</summary>
     float FlyingValue { get; set; }
 
-    /// <summary>A level was pressed (null: the path makes way for another screen); the flag means "without animation".</summary>
-    event Action<IPathObject?, bool>? SomePathObjectPressed;
+    /// <summary>A level was pressed (null: the path makes way for another screen), in the way that the selection says.</summary>
+    event Action<IPathObject?, ESelection>? SomePathObjectPressed;
 
     /// <summary>This object was pressed and must go to a world position, in the way that the selection says.</summary>
     event Action<Vector3, ESelection>? ThisPathObjectPressed;
-    event Action? Shown;
+    /// <summary>The path is shown again: with a flight its objects glide home, else they are home at once.</summary>
+    event Action<ESelection>? Shown;
     event Action<Vector3>? MovedToLocalPos;
     event Action<float>? FlyingValueChanged;
 

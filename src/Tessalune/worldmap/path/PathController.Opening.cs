@@ -11,7 +11,7 @@ public sealed partial class PathController
 {
     private Arrangement? m_CurrentArrangement;
     private ChooseLevelButton? m_PressedButton;
-    private bool m_WasPressInstant;
+    private ESelection m_PressSelection;
     private ELevelOpening m_Opening;
 
     // The way of the level pressed last, from the press until its board closes.
@@ -29,8 +29,8 @@ public sealed partial class PathController
     /// <summary>Just before <see cref="ChooseLevelButtonPressed"/>, while the previous level is still the current one.</summary>
     public event Action? Pressing;
 
-    /// <summary>A level is opening (null: another screen is); the flag means "without animation".</summary>
-    public event Action<ChooseLevelButton?, bool>? ChooseLevelButtonPressed;
+    /// <summary>A level is opening (null: another screen is), in the way that the selection says.</summary>
+    public event Action<ChooseLevelButton?, ESelection>? ChooseLevelButtonPressed;
 
     /// <summary>The path has made way for a press and has not been shown since.</summary>
     public bool IsPressed { get; private set; }
@@ -39,7 +39,7 @@ public sealed partial class PathController
     public Field? CentralField => m_CurrentArrangement?.ClosestElement;
 
     /// <summary>Makes the map react as to a press, without opening a level.</summary>
-    public void MapButtonPressed() => Press(null, instant: false);
+    public void MapButtonPressed() => Press(null, ESelection.Flight);
 
     public void OpenRegularLevel(ChooseLevelButton button) => OpenLevel(button, button.GetArrangement(), ESelection.Flight);
 
@@ -59,13 +59,13 @@ public sealed partial class PathController
         }
     }
 
-    private void Press(ChooseLevelButton? button, bool instant)
+    private void Press(ChooseLevelButton? button, ESelection selection)
     {
         Pressing?.Invoke();
         IsPressed = true;
         m_PressedButton = button;
-        m_WasPressInstant = instant;
-        ChooseLevelButtonPressed?.Invoke(button, instant);
+        m_PressSelection = selection;
+        ChooseLevelButtonPressed?.Invoke(button, selection);
     }
 
     private void OpenLevel(ChooseLevelButton button, Arrangement? board, ESelection selection)
@@ -82,7 +82,7 @@ public sealed partial class PathController
             IsPortrait ? 0 : 1,
             (float)TimeSpan.FromTicks(game.TicksSinceAppStarted).TotalSeconds,
             game.Playground.RestartLevelClicked ? 1 : 0);
-        Press(button, selection.IsInstant);
+        Press(button, selection);
         m_Opening = ELevelOpening.Flying;
         CentreBoard();
         game.ScreenController.ResolutionController.ResolutionChanged += OnResolutionChanged;
@@ -123,7 +123,7 @@ public sealed partial class PathController
         }
 
         // No button has flown in to become the central field, which would otherwise appear from nowhere.
-        if (m_WasPressInstant && m_CurrentArrangement!.ClosestElement is { } centre)
+        if (m_PressSelection.IsInstant && m_CurrentArrangement!.ClosestElement is { } centre)
         {
             centre.BeginFade(0, instant: true);
             centre.BeginFade(1, instant: false);

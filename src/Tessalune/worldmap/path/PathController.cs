@@ -64,11 +64,11 @@ public sealed partial class PathController : Component
         _ => null,
     } ?? button;
 
-    public void ShowLevels()
+    public void ShowLevels(ESelection selection = ESelection.Flight)
     {
         IsPressed = false;
         ShowLevelsContent();
-        ForEachObject(static item => item.Show());
+        ForEachObject(item => item.Show(selection));
     }
 
     public void ShowLevelsContent() => SetLevelsVisible(true);
@@ -146,12 +146,13 @@ public sealed partial class PathController : Component
         {
             // The press goes on with the twin of the pressed button, which must come back from the board as that one would.
             m_PressedButton = m_PressedButton is { } pressed ? OnScreen(pressed) : null;
-            ForEachObject(item => item.OnChooseLevelButtonPressed(m_PressedButton, instant: true));
+            ForEachObject(item => item.OnChooseLevelButtonPressed(m_PressedButton, ESelection.TakeOver));
             TakeOverOpening();
         }
         else if (m_AreLevelsVisible)
         {
-            WorldMap.Root.ShowLevels();
+            // This path was left as it was when it went off screen, perhaps in the middle of a press: it is home at once.
+            WorldMap.Root.ShowLevels(ESelection.TakeOver);
         }
 
         Turned?.Invoke();

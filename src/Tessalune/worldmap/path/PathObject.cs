@@ -5,9 +5,9 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>What dots and buttons share: a place on the path and the events that their decorators follow.</summary>
 public abstract class PathObject : Component, IPathObject
 {
-    public event Action<IPathObject?, bool>? SomePathObjectPressed;
+    public event Action<IPathObject?, ESelection>? SomePathObjectPressed;
     public event Action<Vector3, ESelection>? ThisPathObjectPressed;
-    public event Action? Shown;
+    public event Action<ESelection>? Shown;
     public event Action<Vector3>? MovedToLocalPos;
     public event Action<float>? FlyingValueChanged;
     public event Action<int>? StartPositionReached;
@@ -34,14 +34,18 @@ public abstract class PathObject : Component, IPathObject
         InitLook();
     }
 
-    public void Show() => Shown?.Invoke();
+    public void Show(ESelection selection = ESelection.Flight) => Shown?.Invoke(selection);
 
     public void MoveToLocalPosition(Vector3 target) => MovedToLocalPos?.Invoke(target);
 
+    /// <summary>Takes on at once the look that the running animations lead to.</summary>
+    public void FinishAnimations() =>
+        GetComponentsInChildren<IPathDecorator>(includeInactive: true).ForEach(decorator => decorator.FinishAnimation());
+
     public void ReachStartPositionEvent(int levelId) => StartPositionReached?.Invoke(levelId);
 
-    public virtual void OnChooseLevelButtonPressed(ChooseLevelButton? button, bool instant) =>
-        SomePathObjectPressed?.Invoke(button, instant);
+    public virtual void OnChooseLevelButtonPressed(ChooseLevelButton? button, ESelection selection) =>
+        SomePathObjectPressed?.Invoke(button, selection);
 
     protected void RaisePressed(Vector3 target, ESelection selection) => ThisPathObjectPressed?.Invoke(target, selection);
 

@@ -1,7 +1,8 @@
 namespace Varnel.Tessalune.Level.Biomes;
 
-// Nothing lies beyond the last level, so once it is open the view may rise to show the moon whole. Where the view comes
-// to rest there, no button is cut by its edge: each is whole in it or wholly out of it.
+// Where the view comes to rest at either end of the path. Nothing lies beyond the last level, so once it is open the view
+// may rise to show the moon whole; below the first lies the map's foot. At rest no button is cut by an edge of the view:
+// each is whole in it or wholly out of it, and the ones that the rest must show have room to swell while chosen.
 public sealed partial class BiomeScroll
 {
     // How far below the middle of the view a raised target may sit: well inside the view's edge.
@@ -14,7 +15,7 @@ public sealed partial class BiomeScroll
     internal Transform m_EndOfPathTop = null!;
 
     private readonly List<MapButton> m_ButtonsNearEnd = [];
-    private readonly List<ChooseLevelButton> m_LevelsToFrame = [];
+    private readonly List<MapButton> m_ButtonsToKeepWhole = [];
     private Routine? m_EndOfPathRoutine;
 
     /// <summary>
@@ -27,15 +28,47 @@ public sealed partial class BiomeScroll
     {
         var last = WorldMap.Path.DefaultLevelButtons[^1];
         var level = last.FocusPosition.Y;
-        var moon = m_EndOfPathTop is { } top ? top.Position.Y - HalfViewHeight(camera, top.Position) : level;
+        var moon = m_EndOfPathTop.Position.Y - HalfViewHeight(camera, m_EndOfPathTop.Position);
         var limit = Math.Max(level, moon);
         var half = HalfViewHeight(camera, last.FocusPosition);
         CollectButtonsNear(limit, half);
-        m_LevelsToFrame.Clear();
+        KeepWhole(last);
         return ClearRest(camera, moon, limit, highest: true)
             ?? ClearRest(camera, limit, Math.Min(limit + half, HighestContentPositionInWorld(camera)), highest: false)
             ?? ClearRest(camera, limit - half, moon, highest: true)
             ?? limit;
+    }
+
+    /// <summary>
+    /// The same at the foot of the path, which the view cannot pass: the lowest height at which no button is cut, up to
+    /// half a view above the foot as long as the tutorial and the first level stay whole, and never above the highest
+    /// open level.
+    /// </summary>
+    private float FootOfPathRest(Camera camera)
+    {
+        var first = WorldMap.Path.DefaultLevelButtons[0];
+        var foot = LowestContentPositionInWorld(camera);
+        var half = HalfViewHeight(camera, first.FocusPosition);
+        var ceiling = foot + half;
+        if (!Game.Instance.UnlockAllLevels && WorldMap.Path.GetHighestAvailableLevel() is { } highest)
+        {
+            ceiling = Math.Min(ceiling, highest.FocusPosition.Y + HeadroomAboveLevel);
+        }
+
+        CollectButtonsNear(foot, half);
+        KeepWhole(first);
+        m_ButtonsToKeepWhole.Add(WorldMap.Path.CurrentTutorialButton);
+        return ClearRest(camera, foot, ceiling, highest: false) ?? foot;
+    }
+
+    // A view brought to either end of the path goes to its rest there.
+    private Vector3 AtRest(Vector3 position)
+    {
+        var path = WorldMap.Path.DefaultLevelButtons;
+        var camera = WorldMap.Root.CamRef;
+        var isAtFoot = path.Count > 0
+            && position.Y <= Math.Max(LowestContentPositionInWorld(camera), path[0].FocusPosition.Y) + Tolerance;
+        return isAtFoot ? position with { Y = FootOfPathRest(camera) } : RaisedAtEndOfPath(position);
     }
 
     // A view brought to the open last level goes to its rest, so that the moon is whole wherever the path ends.
@@ -60,8 +93,8 @@ public sealed partial class BiomeScroll
         if (path.Count > 1 && position.Y > path[^2].FocusPosition.Y)
         {
             var half = HalfViewHeight(camera, position);
-            CollectLevelsToFrame(path[^2].FocusPosition.Y);
-            if (m_LevelsToFrame.Count > 0 && ClearRest(camera, position.Y - half, rest, highest: true) is { } framed)
+            var hasLevels = CollectLevelsToFrame(path[^2].FocusPosition.Y);
+            if (hasLevels && ClearRest(camera, position.Y - half, rest, highest: true) is { } framed)
             {
                 return position with { Y = framed };
             }
@@ -88,7 +121,7 @@ public sealed partial class BiomeScroll
         {
             // The heights at which an edge of the view passes just clear of this button.
             var place = button.FocusPosition;
-            var (half, reach) = (HalfViewHeight(camera, place), button.Reach + EdgeClearance);
+            var (half, reach) = (HalfViewHeight(camera, place), RoomFor(button) + EdgeClearance);
             Consider(place.Y - reach + half);
             Consider(place.Y + reach + half);
             Consider(place.Y - reach - half);
@@ -112,22 +145,33 @@ public sealed partial class BiomeScroll
         foreach (var button in m_ButtonsNearEnd)
         {
             var place = button.FocusPosition;
-            var (half, reach) = (HalfViewHeight(camera, place), button.Reach);
-            var (bottom, top) = (place.Y - reach, place.Y + reach);
+            var half = HalfViewHeight(camera, place);
             var (viewBottom, viewTop) = (middle - half, middle + half);
+            var (bottom, top) = (place.Y - button.Reach, place.Y + button.Reach);
             if ((bottom < viewBottom && top > viewBottom) || (bottom < viewTop && top > viewTop))
             {
                 return false;
             }
 
-            var mustBeWhole = button == WorldMap.Path.DefaultLevelButtons[^1] || m_LevelsToFrame.Contains(button);
-            if (mustBeWhole && (bottom < viewBottom || top > viewTop))
+            var reach = RoomFor(button) + EdgeClearance - Tolerance;
+            if (m_ButtonsToKeepWhole.Contains(button) && (place.Y - reach < viewBottom || place.Y + reach > viewTop))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    // How far from its place a button needs the view to leave it room. One that the rest keeps whole may be the chosen
+    // one, which swells; any other counts at its own size.
+    private float RoomFor(MapButton button) =>
+        button.Reach * (m_ButtonsToKeepWhole.Contains(button) ? MapButtonFlying.LargestScale : 1);
+
+    private void KeepWhole(MapButton button)
+    {
+        m_ButtonsToKeepWhole.Clear();
+        m_ButtonsToKeepWhole.Add(button);
     }
 
     // The path's buttons and the open totems' that a view about that height could meet.
@@ -139,6 +183,7 @@ public sealed partial class BiomeScroll
             AddIfNear(level);
         }
 
+        AddIfNear(WorldMap.Path.CurrentTutorialButton);
         AddIfNear(WorldMap.Path.CurrentCreditsButton);
         foreach (var totem in WorldMap.Root.TotemManager.Totems)
         {
@@ -158,23 +203,26 @@ public sealed partial class BiomeScroll
         }
     }
 
-    private void CollectLevelsToFrame(float above)
+    // The open totems' levels above that height join what the rest keeps whole. Whether there are any.
+    private bool CollectLevelsToFrame(float above)
     {
-        m_LevelsToFrame.Clear();
+        var count = m_ButtonsToKeepWhole.Count;
         foreach (var totem in WorldMap.Root.TotemManager.Totems)
         {
             for (var index = 0; totem.IsUnlocked && index < totem.Levels.Count; index++)
             {
                 if (totem.Levels[index].FocusPosition.Y > above)
                 {
-                    m_LevelsToFrame.Add(totem.Levels[index]);
+                    m_ButtonsToKeepWhole.Add(totem.Levels[index]);
                 }
             }
         }
+
+        return m_ButtonsToKeepWhole.Count > count;
     }
 
-    // Another shape of window shows more or less sky, so a view that rests at the end of the path follows the moon, also
-    // behind a screen that holds the map: it comes back at a rest for its new shape, without a jump.
+    // Another shape of window shows more or less sky, so a view that rests at an end of the path follows it, also behind
+    // a screen that holds the map: it comes back at a rest for its new shape, without a jump.
     private void KeepEndOfPathInView()
     {
         m_EndOfPathRoutine?.Stop();
@@ -188,7 +236,7 @@ public sealed partial class BiomeScroll
         m_EndOfPathRoutine = null;
         if (IsReady && m_ScrollSeq is not { IsActive: true })
         {
-            Altitude = AltitudeOf(RaisedAtEndOfPath(Transform.Position));
+            Altitude = AltitudeOf(AtRest(Transform.Position));
         }
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class BiomeScroll : Component
         SetSnappingStatus(EScrollStatus.Snapping);
         RestartSequence(ref m_ScrollSeq)
             .Insert(0, Tween.To(() => View.Velocity, value => View.Velocity = value, Vector2.Zero, scrollDuration / 2))
-            .Insert(0, Tween.To(() => Altitude, value => Altitude = value, AltitudeOf(RaisedAtEndOfPath(position)), scrollDuration)
+            .Insert(0, Tween.To(() => Altitude, value => Altitude = value, AltitudeOf(AtRest(position)), scrollDuration)
                 .WithEase(ease))
             .OnUpdate(KeepContentOnCanvas)
             .OnComplete(() =>

@@ -38,13 +38,13 @@ public sealed partial class Totem
         }
     }
 
-    public void ShowLevels()
+    public void ShowLevels(ESelection selection)
     {
-        TargetButton?.Show();
+        TargetButton?.Show(selection);
         SetLevelContentVisible(true);
         if (IsUnlocked)
         {
-            m_ContentButtons.ForEach(level => level.Show());
+            m_ContentButtons.ForEach(level => level.Show(selection));
         }
     }
 

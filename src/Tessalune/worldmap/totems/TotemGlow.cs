@@ -1,6 +1,8 @@
 namespace Varnel.Tessalune.Level.Biomes;
 
-/// <summary>Shows a totem's status in light: dim while locked, beckoning while available, softly lit once open.</summary>
+/// <summary>
+/// Shows a totem's status in light: dim while locked, beckoning while available, softly lit and wearing its mark once open.
+/// </summary>
 public sealed class TotemGlow : Component
 {
     private const float ChangeTime = 0.8f;
@@ -10,6 +12,7 @@ public sealed class TotemGlow : Component
 
     internal SpriteRenderer m_Halo = null!;
     internal List<SpriteRenderer> m_Parts = [];
+    internal SpriteRenderer? m_Mark;
 
     private Sequence? m_Change;
 
@@ -31,6 +34,12 @@ public sealed class TotemGlow : Component
         var change = RestartSequence(ref m_Change).Append(m_Halo.TweenAlpha(halo, ChangeTime));
         var paper = status == ETotemStatus.Locked ? s_Asleep : Color.White;
         m_Parts.ForEach(part => change.Insert(0, part.TweenColor(paper, ChangeTime)));
+        if (m_Mark is not null)
+        {
+            var open = status is ETotemStatus.Unlocked or ETotemStatus.Complete;
+            change.Insert(0, m_Mark.TweenAlpha(open ? 1 : 0, ChangeTime));
+        }
+
         if (status == ETotemStatus.Available)
         {
             change.OnComplete(() => RestartSequence(ref m_Change)

@@ -45,7 +45,7 @@ public sealed class TotemManager : Component
 
     public void ValidateLevelsStatus() => Totems.ForEach(totem => totem.ValidateLevelsStatus());
 
-    public void ShowTotemsLevels() => Totems.ForEach(totem => totem.ShowLevels());
+    public void ShowTotemsLevels(ESelection selection) => Totems.ForEach(totem => totem.ShowLevels(selection));
 
     public void SetTotemsVisible(bool value) => Totems.ForEach(totem => totem.SetLevelContentVisible(value));
 

@@ -17,9 +17,10 @@ internal static class MapView
         return host;
     }
 
+    /// <summary>Takes the view straight to a height, as a drag would: a scroll to an end of the path stops at its rest.</summary>
     public static void LookAt(this HeadlessHost host, float height)
     {
-        Game.Instance.Biomes.BiomeScrollView.ScrollTo(Space.Transform.Position + new Vector3(0, height, 0), 0, Ease.Linear);
+        Game.Instance.Biomes.BiomeScrollView.ClipVisibleArea(Height - height);
         host.Step(3);
     }
 }

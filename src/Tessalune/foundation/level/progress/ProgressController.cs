@@ -114,7 +114,7 @@ public sealed class ProgressController : Component
             return;
         }
 
-        foreach (var (totem, levelId) in Storage.TotemConditions.Index())
+        foreach (var (totem, levelId) in (Storage.BuiltIn?.TotemConditions ?? []).Index())
         {
             if (levelId == button.LevelId)
             {

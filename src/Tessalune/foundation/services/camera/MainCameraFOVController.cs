@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Level.Biomes;
 namespace Varnel.Tessalune.CameraService;
 
 /// <summary>
@@ -50,7 +51,7 @@ public sealed class MainCameraFOVController : Component
 
     protected override void OnStart()
     {
-        Game.Instance.Biomes.PathController.ChooseLevelButtonPressed += (_, instant) => OnLevelOpened(instant);
+        Game.Instance.Biomes.PathController.ChooseLevelButtonPressed += (_, selection) => OnLevelOpened(selection);
         Game.Instance.Playground.PlaygroundClosed += _ => OnBoardClosed();
         Camera.FieldOfView = MapAngle.For(Resolution.CurrentResolution);
     }
@@ -75,10 +76,10 @@ public sealed class MainCameraFOVController : Component
         EaseBetween(TargetFOV, MapFOV, delay: 0);
     }
 
-    private void OnLevelOpened(bool instant)
+    private void OnLevelOpened(ESelection selection)
     {
         m_BoardOpen = true;
-        if (instant)
+        if (selection.IsInstant)
         {
             m_Sequence?.Kill();
             Camera.FieldOfView = TargetFOV;

@@ -12,6 +12,7 @@ internal static class ClamCasket
     public static void Build(TotemRig rig)
     {
         rig.Part("casket/plinth");
+        rig.Mark("casket/mark");
         var inside = rig.Part("casket/inside", hingeY: 1.58f);
         rig.Part("casket/bowl");
         var pearl = rig.Part("casket/pearl", hingeY: PearlBed);

@@ -12,6 +12,7 @@ internal static class CrescentShrine
     public static void Build(TotemRig rig)
     {
         rig.Part("shrine/islet");
+        rig.Mark("shrine/mark");
         var crescent = rig.Part("shrine/crescent", hingeY: CrescentCentre);
         var orb = rig.Part("shrine/orb", hingeY: OrbCentre);
         orb.SceneObject.Scaled(0);

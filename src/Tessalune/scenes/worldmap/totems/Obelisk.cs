@@ -14,6 +14,7 @@ internal static class Obelisk
     {
         var beam = rig.Part("obelisk/beam");
         rig.Part("obelisk/plinth");
+        rig.Mark("obelisk/mark");
         var stones = Array.ConvertAll(s_Stones, stone => rig.Part($"obelisk/{stone}"));
         beam.SceneObject.Scaled(0, 1);
 

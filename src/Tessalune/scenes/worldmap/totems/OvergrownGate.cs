@@ -14,6 +14,7 @@ internal static class OvergrownGate
         var left = rig.Part("gate/door", hingeX: -0.72f);
         var right = rig.Part("gate/door", hingeX: -0.72f, mirrored: true);
         rig.Part("gate/arch");
+        rig.Mark("gate/mark");
 
         rig.OnUnlock(ESoundName.SFX024a_GateOpen, 0.05f, timeline => Swing(Swing(timeline, 0.93f, 0, 0.15f), Ajar, 0.35f, 0.8f));
         rig.OnInteraction(1, timeline => Swing(Swing(timeline, 1, 0, 0.5f), Ajar, 1, 0.8f)

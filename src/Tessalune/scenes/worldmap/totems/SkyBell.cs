@@ -12,6 +12,7 @@ internal static class SkyBell
         var clapper = rig.Part("bell/clapper", hingeY: Hook);
         var bell = rig.Part("bell/bell", hingeY: Hook);
         rig.Part("bell/frame");
+        rig.Mark("bell/mark");
 
         rig.OnUnlock(ESoundName.SFX026_Bell, 0.25f, timeline => Ring(timeline, 24, 7));
         rig.OnInteraction(0.25f, timeline => Ring(timeline, 15, 4));

@@ -34,6 +34,17 @@ internal sealed class TotemRig
         return hinge.Transform;
     }
 
+    /// <summary>
+    /// Adds the mark of an open totem, a picture drawn from the base like the parts, in the socket that its seal covers
+    /// while it is sealed; the seal fades with the path, and an empty socket then says nothing about the totem's state.
+    /// </summary>
+    public void Mark(string picture)
+    {
+        var mark = m_Totem.SceneObject.Child("Mark")
+            .Sprite(Assets.Sprite($"map/totem/{picture}"), PathOrders.Totem, Color.White.WithAlpha(0));
+        m_Glow.m_Mark = mark.Require<SpriteRenderer>();
+    }
+
     /// <summary>The opening, with the moment of its sound. A burst of light follows when the levels fly out.</summary>
     public void OnUnlock(ESoundName sound, float soundTime, Action<Sequence> animate)
     {

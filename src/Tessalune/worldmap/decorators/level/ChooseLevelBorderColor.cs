@@ -12,7 +12,7 @@ public sealed class ChooseLevelBorderColor : LevelButtonDecorator
     protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
         FadeTo(Look.BorderColor, LateFadeDelay);
-        FinishAnimationIf(selection.IsInstant);
+        FinishAnimationIf(selection);
     }
 
     protected override void OnShown() => FadeTo(StatusBorderColor, 0);

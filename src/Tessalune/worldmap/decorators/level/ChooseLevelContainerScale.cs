@@ -15,7 +15,7 @@ public sealed class ChooseLevelContainerScale : LevelButtonDecorator
     protected override void OnThisPressed(Vector3 target, ESelection selection)
     {
         OnScaleRequest(Vector3.One);
-        FinishAnimationIf(selection.IsInstant);
+        FinishAnimationIf(selection);
     }
 
     protected override void OnShown() => Restore(0);

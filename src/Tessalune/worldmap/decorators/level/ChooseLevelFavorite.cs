@@ -7,10 +7,10 @@ public sealed class ChooseLevelFavorite : LevelButtonDecorator
 
     protected override void OnShown() => FadeTo(Owner.IsFavorite);
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection)
     {
         FadeTo(false);
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection);
     }
 
     private void FadeTo(bool visible)

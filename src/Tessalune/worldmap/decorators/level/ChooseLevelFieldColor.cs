@@ -44,7 +44,7 @@ public sealed class ChooseLevelFieldColor : LevelButtonDecorator
     {
         m_PlaygroundOpen = true;
         TweenTo(Owner.BiomeSettings.FieldColors[0]);
-        FinishAnimationIf(selection.IsInstant);
+        FinishAnimationIf(selection);
     }
 
     protected override void OnShown()

@@ -17,10 +17,10 @@ public sealed class ChooseLevelGlow : LevelButtonDecorator
 
     protected override void OnShown() => Light(Owner.Status == MapButtonStatus.Available);
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection)
     {
         Light(false);
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection);
     }
 
     private void Light(bool lit)

@@ -25,7 +25,7 @@ public sealed class ChooseLevelPositionSetter : LevelButtonDecorator
             .OnComplete(() => SceneObject.SetActive(false));
     }
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection)
     {
         if (pressed is not Component other || pressed == Owner || m_IsPushedAway)
         {
@@ -36,7 +36,7 @@ public sealed class ChooseLevelPositionSetter : LevelButtonDecorator
         var position = Transform.LocalPosition;
         var away = new Vector3(position.X, position.Y - other.Transform.LocalPosition.Y, 0);
         var target = position + (PushDistance * (away.LengthSquared() > 0 ? Vector3.Normalize(away) : -Vector3.UnitY));
-        if (instant)
+        if (selection.IsInstant)
         {
             StopAnimation();
             Transform.LocalPosition = target;

@@ -34,11 +34,11 @@ public sealed class ChooseLevelStatusImage : LevelButtonDecorator
         ValidateSprite();
     }
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection)
     {
         m_CurrentIcon = ChooseLevelButtonIcon.Default;
         SwitchTo(null);
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection);
     }
 
     private void ValidateSprite() => SwitchTo(Wanted);

@@ -12,11 +12,11 @@ public sealed class ChooseLevelTextFade : LevelButtonDecorator
 
     protected override void OnIconChanged(ChooseLevelButtonIcon icon) => Validate();
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection)
     {
         m_PlaygroundOpened = true;
         Validate();
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection);
     }
 
     protected override void OnShown()

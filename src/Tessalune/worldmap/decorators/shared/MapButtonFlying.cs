@@ -3,9 +3,11 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>Swings the button's flying value while the cursor of a gamepad or the keys is on it.</summary>
 public sealed class MapButtonFlying : MapButtonDecorator<MapButton>
 {
+    /// <summary>The flying value at the top of a pulse: how much larger than at rest a button grows.</summary>
+    public const float LargestScale = 1.1f;
+
     /// <summary>The seconds of one pulse.</summary>
     internal float m_FlyingSpeed = 0.5f;
-    internal float m_TargetScale = 1.1f;
 
     protected override void OnInit() => FollowController(() => OnSelectedChanged(Owner.IsSelected));
 
@@ -16,7 +18,7 @@ public sealed class MapButtonFlying : MapButtonDecorator<MapButton>
     {
         if (on)
         {
-            Animate().Append(SwingTo(m_TargetScale)).Append(SwingTo(1)).OnComplete(Repeat);
+            Animate().Append(SwingTo(LargestScale)).Append(SwingTo(1)).OnComplete(Repeat);
         }
         else
         {
@@ -25,7 +27,7 @@ public sealed class MapButtonFlying : MapButtonDecorator<MapButton>
     }
 
     // The first pulse starts wherever the value stood; from rest, one sequence can loop without new tweens.
-    private void Repeat() => Animate().Append(SwingTo(m_TargetScale)).Append(SwingTo(1)).WithLoops(TweenOptions.Forever);
+    private void Repeat() => Animate().Append(SwingTo(LargestScale)).Append(SwingTo(1)).WithLoops(TweenOptions.Forever);
 
     private Tween SwingTo(float target) =>
         Tween.To(() => Owner.FlyingValue, value => Owner.FlyingValue = value, target, m_FlyingSpeed / 2).WithEase(Ease.InOutSine);

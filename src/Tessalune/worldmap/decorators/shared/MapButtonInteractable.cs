@@ -3,7 +3,7 @@ namespace Varnel.Tessalune.Level.Biomes;
 /// <summary>Keeps a button's control from the pointer between a press on the path and its next showing.</summary>
 public sealed class MapButtonInteractable : MapButtonDecorator<MapButton>
 {
-    protected override void OnSomePressed(IPathObject? pressed, bool instant) => Allow(false);
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection) => Allow(false);
 
     protected override void OnShown() => Allow(true);
 

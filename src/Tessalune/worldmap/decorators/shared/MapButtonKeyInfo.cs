@@ -28,7 +28,7 @@ public sealed class MapButtonKeyInfo : MapButtonDecorator<MapButton>
 
     protected override void OnSelectedChanged(bool selected) => IsSelected = selected;
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant) => SomeButtonsPressed = true;
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection) => SomeButtonsPressed = true;
 
     protected override void OnShown() => SomeButtonsPressed = false;
 

@@ -7,13 +7,13 @@ public abstract class PathObjectFade : PathDecorator<IPathObject>
 
     protected abstract Tween Fade(bool visible);
 
-    protected override void OnShown() => FadeTo(true, instant: false);
+    protected override void OnShown() => FadeTo(true, ESelection.Flight);
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant)
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection)
     {
         if (pressed != Owner)
         {
-            FadeTo(false, instant);
+            FadeTo(false, selection);
         }
     }
 
@@ -22,11 +22,11 @@ public abstract class PathObjectFade : PathDecorator<IPathObject>
         // A button that takes over from its twin stays in sight, as that one is.
         if (selection == ESelection.Instant)
         {
-            FadeTo(false, instant: true);
+            FadeTo(false, selection);
         }
     }
 
-    private void FadeTo(bool visible, bool instant)
+    private void FadeTo(bool visible, ESelection selection)
     {
         // Hundreds of these hear every press; those that are hidden already need no tween.
         if (visible || m_IsVisible)
@@ -35,6 +35,6 @@ public abstract class PathObjectFade : PathDecorator<IPathObject>
         }
 
         m_IsVisible = visible;
-        FinishAnimationIf(instant);
+        FinishAnimationIf(selection);
     }
 }

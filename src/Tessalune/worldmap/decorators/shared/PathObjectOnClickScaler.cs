@@ -16,6 +16,6 @@ public sealed class PathObjectOnClickScaler : PathDecorator<IPathObject>
         Animate()
             .Append(Transform.TweenScale(m_BaseScale * m_ScaleTo, m_UpscaleDuration).WithEase(Ease.OutCirc))
             .Append(Transform.TweenScale(m_BaseScale, m_DownscaleDuration).WithEase(Ease.OutBounce));
-        FinishAnimationIf(selection.IsInstant);
+        FinishAnimationIf(selection);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TotemButtonFadeController : TotemButtonDecorator
         OnShown();
     }
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant) => BaseButtonVisible = false;
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection) => BaseButtonVisible = false;
 
     protected override void OnShown() => BaseButtonVisible = Owner.IsFound && Owner.IsSealed;
 

@@ -21,7 +21,7 @@ public sealed class TotemButtonKeyInfo : TotemButtonDecorator
 
     protected override void OnTotemStatusChanged(ETotemStatus status) => CurrentStatus = status;
 
-    protected override void OnSomePressed(IPathObject? pressed, bool instant) => SomeButtonsPressed = true;
+    protected override void OnSomePressed(IPathObject? pressed, ESelection selection) => SomeButtonsPressed = true;
 
     protected override void OnShown() => SomeButtonsPressed = false;
 

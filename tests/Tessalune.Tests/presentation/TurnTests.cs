@@ -1,0 +1,130 @@
+using System.Globalization;
+using Varnel.Tessalune.Level.Biomes;
+using Varnel.Tessalune.View;
+using static Varnel.Tessalune.Playtest.MapPlay;
+
+namespace Varnel.Tessalune.Tests;
+
+/// <summary>What a turn of the window leaves on the screen: the new layout at once, and nothing that was not there.</summary>
+public sealed class TurnTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new();
+
+    public void Dispose() => m_Host.Dispose();
+
+    // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late.
+    [Theory]
+    [InlineData("map", 720, 1280)]
+    [InlineData("map", 2560, 1080)]
+    [InlineData("board", 900, 1600)]
+    [InlineData("credits", 720, 1280)]
+    [InlineData("credits", 900, 1600)]
+    public void TheFirstFrameAfterATurnDrawsTheNewLayout(string screen, int width, int height)
+    {
+        switch (screen)
+        {
+            case "map":
+                m_Host.StartOnMap(Saves.After(5)).SettleOnMap();
+                break;
+            case "board":
+                m_Host.StartOnLevel(3);
+                break;
+            default:
+                m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(MapPath.CurrentCreditsButton);
+                m_Host.RunUntil(() => Scenes.FindComponent<UI.View.CreditsView>(includeInactive: true)!.CreditsShown);
+                break;
+        }
+
+        m_Host.Runtime.Resize(width, height);
+        m_Host.Step(1, Still);
+        var first = Picture(m_Host.Frame);
+        m_Host.Step(3, Still);
+        Assert.Equal(first, Picture(m_Host.Frame));
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    [InlineData(2560, 1080)]
+    public void TheAfterLevelPanelKeepsItsIconsThroughATurn(int width, int height)
+    {
+        m_Host.StartOnLevel(3).WinBoard();
+        m_Host.WaitForPanel();
+        m_Host.RunFor(2);
+
+        m_Host.Resize(width, height);
+        var panel = Map.Intermediate;
+        var icons = new[] { panel.CurrentButton!, panel.SelectedNextButton! }
+            .Select(button => button.GetComponentInChildren<ChooseLevelStatusImage>()!.Require<SpriteRenderer>()).ToList();
+        var places = Places();
+        Assert.All(icons, icon => Assert.Equal(1, icon.Alpha));
+        m_Host.RunFor(1.2);
+        Assert.Equal(Places(), places);
+
+        List<string> Places() => [.. new[] { panel.CurrentButton!, panel.SelectedNextButton! }
+            .SelectMany(button => button.GetComponentsInChildren<Renderer>())
+            .Where(renderer => renderer.SceneObject.Name is not ("Ripple" or "Glow"))
+            .Select(renderer => $"{renderer.SceneObject.Name} {Playthrough.ScreenPointOf(renderer.SceneObject):F0} {renderer.Transform.WorldScale.X:F2} {renderer.Alpha:F2}")];
+    }
+
+    // The pointer stays on the same pixel of the window, which is another place of the turned screen.
+    [Theory]
+    [InlineData(0.2f, 0.5f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.8f, 0.3f)]
+    [InlineData(0.6f, 0.9f)]
+    public void TheCreatorOutlinesOnlyWhatThePointerIsOnAfterATurn(float shareX, float shareY)
+    {
+        m_Host.StartInCreator();
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var slot = Game.Instance.Creator.Grid.Values.MinBy(slot => Vector2.Distance(At(slot), screen * new Vector2(shareX, shareY)))!;
+        m_Host.MovePointer(At(slot));
+        var inWindow = Screen.ToWindow(At(slot));
+        var outline = Scenes.FindComponent<CreatorCursor>()!.m_SlotOutline;
+
+        m_Host.Resize(720, 1280);
+        var pointer = new Vector2(inWindow.X, Screen.Height - inWindow.Y);
+        foreach (var frame in new[] { "the first frame", "a frame later" })
+        {
+            var distance = outline.Enabled ? Vector2.Distance(At(outline), pointer) : 0;
+            Assert.True(distance < 40, $"In {frame} the outline stands {distance:F0} px from the pointer.");
+            Assert.Equal(pointer, Input.PointerPosition);
+            m_Host.Step();
+        }
+
+        static Vector2 At(Component target) => Playthrough.ScreenPointOf(target.SceneObject);
+    }
+
+    private const double Still = 1e-6;
+
+    /// <summary>Every triangle that the window shows, in whole pixels, with its picture and opacity.</summary>
+    private static List<string> Picture(DrawList frame)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        List<string> triangles = [];
+        foreach (var pass in frame.Passes.ToArray().Where(pass => pass.Target is null))
+        {
+            foreach (var batch in frame.Batches.Slice(pass.FirstBatch, pass.BatchCount).ToArray())
+            {
+                var corners = frame.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray().Select(index => frame.Vertices[index]);
+                foreach (var triangle in corners.Chunk(3))
+                {
+                    var points = triangle.Select(corner => OnScreen(pass, corner.Position)).ToList();
+                    if (points.Exists(screen.Contains))
+                    {
+                        var alphas = triangle.Select(corner => corner.Color.A.ToString("F2", CultureInfo.InvariantCulture));
+                        triangles.Add($"{batch.Shader.Name} {string.Join(' ', points.Select(point => $"{point:F0}"))} {string.Join(' ', alphas)}");
+                    }
+                }
+            }
+        }
+
+        return triangles;
+    }
+
+    private static Vector2 OnScreen(DrawPass pass, Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1), pass.ViewProjection);
+        return pass.Viewport.PointAt((new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2);
+    }
+}
