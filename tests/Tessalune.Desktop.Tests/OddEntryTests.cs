@@ -60,7 +60,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
             ("an empty XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "", "/")),
             ("a relative XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "data", null)),
             ("logs with another name outside", PlayWithHardLinkedLogs),
-            ("ten thousand odd entries in " + Levels, PlayAmongTenThousandOddEntries),
+            ("ten thousand odd entries in " + Levels, (game, display) => PlayAmongTenThousandOddEntries(game, display, calls)),
         ];
 
         // Each copy takes every fourth case of the half, so that the slow ones at the end are shared out.
@@ -257,7 +257,9 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     /// Ten thousand pipes where level files would be, and as many temporaries that cut-short saves left: a few lines
     /// say it all, and the start's lines stay in the log.
     /// </summary>
-    private static double PlayAmongTenThousandOddEntries(InstalledGame game, VirtualDisplay display) => InAHome(game, display, (odd, home, data) =>
+    /// <param name="calls">The portable calls, which may block at a pipe, meet folders instead.</param>
+    private static double PlayAmongTenThousandOddEntries(InstalledGame game, VirtualDisplay display, FileCallsOfTheGame calls) =>
+        InAHome(game, display, (odd, home, data) =>
     {
         const int count = 10_000;
         OnTheMap(data);
@@ -265,7 +267,8 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         for (var number = 0; number < count; number++)
         {
             // Too many to watch one by one: a wait for any of them fails at the test's limit.
-            Assert.Equal(0, Syscall.mkfifo(Path.Combine(levels, $"pipe#{number}.json"), FilePermissions.DEFFILEMODE));
+            var odder = Path.Combine(levels, $"odd#{number}.json");
+            Assert.Equal(0, calls == FileCallsOfTheGame.Binding ? Syscall.mkfifo(odder, FilePermissions.DEFFILEMODE) : Syscall.mkdir(odder, FilePermissions.ACCESSPERMS));
             File.WriteAllText(Path.Combine(levels, $"cut#{number}.json" + DataFolder.TemporarySuffix), "{");
         }
 
