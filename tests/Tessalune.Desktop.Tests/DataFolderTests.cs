@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Mono.Unix.Native;
 using Varnel.Engine.Headless;
 using Varnel.Tessalune.Playtest;
@@ -14,11 +13,10 @@ public sealed class DataFolderTests : IDisposable
     private const int Limit = 1024;
 
     // Beside the entries that every test of the game lays, a few that only the folder's own calls need to meet.
-    private const string Socket = "Socket", LoopingLink = "LoopingLink", LinkThroughAFile = "LinkThroughAFile", HardLinkOutside = "HardLinkOutside";
+    private const string LinkThroughAFile = "LinkThroughAFile", HardLinkOutside = "HardLinkOutside";
 
     private readonly OddEntries m_Odd = new();
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-folder-").FullName;
-    private readonly List<IDisposable> m_Sockets = [];
 
     // Nothing that any operation meets may change a file outside the folder.
     private readonly string m_Outside;
@@ -45,7 +43,7 @@ public sealed class DataFolderTests : IDisposable
             foreach (var entry in AllKinds)
             {
                 kinds.Add(entry, Calls.OfThisSystem);
-                if (entry is not (nameof(OddEntry.Pipe) or nameof(OddEntry.LinkToNull) or Socket or HardLinkOutside))
+                if (entry is not (nameof(OddEntry.Pipe) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.Socket) or HardLinkOutside))
                 {
                     kinds.Add(entry, Calls.Portable);
                 }
@@ -58,7 +56,7 @@ public sealed class DataFolderTests : IDisposable
     private static IEnumerable<string> AllKinds => OddEntries.All
         .Where(entry => entry != OddEntry.Unreadable || OddEntries.CanBeUnreadable)
         .Select(entry => entry.ToString())
-        .Concat([Socket, LoopingLink, LinkThroughAFile, HardLinkOutside]);
+        .Concat([LinkThroughAFile, HardLinkOutside]);
 
     private DataFolder Folder { get; set; } = null!;
 
@@ -67,7 +65,6 @@ public sealed class DataFolderTests : IDisposable
         Assert.False(m_Odd.WasWaitedFor(), "Something waited for a pipe.");
         Assert.Equal(m_Outside, m_Odd.OutsideNow());
         m_Odd.Dispose();
-        m_Sockets.ForEach(socket => socket.Dispose());
         Directory.Delete(m_Root, recursive: true);
     }
 
@@ -179,7 +176,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("earlier", ReadPlain("x.damaged"));
         Assert.Contains("x.damaged2", Entries());
         Assert.DoesNotContain("x", Entries());
-        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or LoopingLink or LinkThroughAFile;
+        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
         Assert.Equal(isLink, new FileInfo(PathOf("x.damaged2")).LinkTarget is not null);
     }
 
@@ -408,14 +405,6 @@ public sealed class DataFolderTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         switch (entry)
         {
-            case Socket:
-                var socket = new System.Net.Sockets.Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Bind(new UnixDomainSocketEndPoint(path));
-                m_Sockets.Add(socket);
-                break;
-            case LoopingLink:
-                File.CreateSymbolicLink(path, path);
-                break;
             case LinkThroughAFile:
                 File.CreateSymbolicLink(path, Path.Combine(Directory.GetFiles(m_Odd.Outside).Single(), "inside"));
                 break;

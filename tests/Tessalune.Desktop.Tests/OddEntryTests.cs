@@ -45,21 +45,23 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     [InlineData(FileCallsOfTheGame.Portable, 1)]
     public void WhateverStandsAtANameHoldsNothingUpIsWrittenThroughByNothingAndCostsNoRecord(FileCallsOfTheGame calls, int half)
     {
-        // A pipe may block the portable calls, which say so; every other entry must hold there too.
+        // The portable calls say what they can't keep: a pipe may block them, a socket passes for a file, and a file's
+        // other names go unseen. Every other entry must hold there too.
+        var isPortable = calls == FileCallsOfTheGame.Portable;
         List<(string Title, Func<InstalledGame, VirtualDisplay, double> Play)> cases =
         [
             .. from name in s_Names
                from entry in OddEntries.All
-               where calls == FileCallsOfTheGame.Binding || entry != OddEntry.Pipe
+               where !isPortable || entry is not (OddEntry.Pipe or OddEntry.Socket)
                select ($"{name.Name} as {entry}", (Func<InstalledGame, VirtualDisplay, double>)((game, display) =>
                    Play(game, display, name.Name, name.Limit, entry))),
-            .. calls == FileCallsOfTheGame.Binding
-                ? [("a data folder that the player may not write, with a pipe at " + Preferences, PlayInAReadOnlyFolder)]
-                : Array.Empty<(string, Func<InstalledGame, VirtualDisplay, double>)>(),
+            .. isPortable
+                ? Array.Empty<(string, Func<InstalledGame, VirtualDisplay, double>)>()
+                : [("a data folder that the player may not write, with a pipe at " + Preferences, PlayInAReadOnlyFolder),
+                   ("logs with another name outside", PlayWithHardLinkedLogs)],
             (Levels + " as a link to a folder outside", PlayWithLevelsElsewhere),
             ("an empty XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "", "/")),
             ("a relative XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "data", null)),
-            ("logs with another name outside", PlayWithHardLinkedLogs),
             ("ten thousand odd entries in " + Levels, (game, display) => PlayAmongTenThousandOddEntries(game, display, calls)),
         ];
 
@@ -74,7 +76,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         {
             using var display = new VirtualDisplay();
             using var game = new InstalledGame();
-            if (calls == FileCallsOfTheGame.Portable)
+            if (isPortable)
             {
                 game.RemoveFileBindingsNativePart();
             }
