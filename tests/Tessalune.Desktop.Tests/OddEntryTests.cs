@@ -278,7 +278,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         game.StartAsPlayer(display, home);
         display.TakeWindow("Tessalune");
         Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
-        SaveInCreator(display, levels);
+        SaveInCreator(display, levels, between: TimeSpan.FromSeconds(8));
         var seconds = End(game);
 
         var lines = Log(data).Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -326,13 +326,26 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(data).FullName, Preferences), Record(Saves.After(0)));
 
     /// <summary>Opens the creator, which lists the saved levels, and saves the board there, into the folder given.</summary>
-    private static void SaveInCreator(VirtualDisplay display, string levels)
+    /// <param name="between">
+    /// The least time between two presses of the map's button. Among many entries the creator's list takes a while, and
+    /// presses in the meantime would land on its own button back to the map.
+    /// </param>
+    private static void SaveInCreator(VirtualDisplay display, string levels, TimeSpan between = default)
     {
         var (openCreator, save) = s_Creator.Value;
+        Stopwatch? pressed = null;
         Poll.Until(() =>
         {
-            var place = display.ShowsNear(save, reach: 14, Gold) ? save : openCreator;
-            display.Do($"mousemove {(int)place.X} {(int)place.Y} click 1");
+            if (display.ShowsNear(save, reach: 14, Gold))
+            {
+                display.Do($"mousemove {(int)save.X} {(int)save.Y} click 1");
+            }
+            else if (pressed is null || pressed.Elapsed >= between)
+            {
+                display.Do($"mousemove {(int)openCreator.X} {(int)openCreator.Y} click 1");
+                pressed = Stopwatch.StartNew();
+            }
+
             return Directory.Exists(levels) && new DirectoryInfo(levels).EnumerateFiles("#*.json").Any();
         });
     }

@@ -5,7 +5,7 @@ namespace Varnel.Desktop;
 /// <summary>Where each system keeps a program's own data: the player's folder lies there, under the company and product.</summary>
 internal static class DataFolderPlace
 {
-    /// <summary>The folder, made if missing, for the player alone where the system has modes.</summary>
+    /// <summary>The folder, which may not be there yet.</summary>
     public static string Of(string company, string product)
     {
         // Windows and macOS name the folder through their own calls, which read no variable of the environment.
@@ -14,18 +14,8 @@ internal static class DataFolderPlace
             return SDL_GetPrefPath(company, product) ?? Path.Combine(ApplicationData, company, product);
         }
 
-        var place = Path.Combine(DataHome, company, product);
-        try
-        {
-            // As the base folders of data ought to be; a folder that is there already keeps its mode.
-            Directory.CreateDirectory(place, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-        catch (Exception unmade) when (unmade.IsFileError())
-        {
-            // The data folder says why, when the game first uses it.
-        }
-
-        return place;
+        // The folders are made, for the player alone, when the game first uses them.
+        return Path.Combine(DataHome, company, product);
     }
 
     /// <summary>

@@ -81,7 +81,10 @@ internal abstract class FileCalls
     /// <summary>Removes an entry that is not a folder; a link goes, not what it leads to.</summary>
     public abstract void Remove(string path);
 
-    /// <summary>Makes one folder, whose parent is there; one that is there already is no failure.</summary>
+    /// <summary>
+    /// Makes one folder, whose parent is there, for this user alone, as the player's own data ought to be; one that is there
+    /// already is no failure, and keeps its mode.
+    /// </summary>
     public abstract void MakeFolder(string path);
 
     /// <summary>Makes the changes to a folder's names last through a power cut, where the system can.</summary>

@@ -14,6 +14,8 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
 
     private static readonly TimeSpan s_GuardPatience = TimeSpan.FromSeconds(2);
 
+    private const UnixFileMode OwnFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     public override string? Warning => warning;
 
     // How the runtime reports a file held elsewhere: a sharing violation on Windows, the system's "would block" elsewhere.
@@ -116,7 +118,17 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
 
     public override void Remove(string path) => File.Delete(path);
 
-    public override void MakeFolder(string path) => Directory.CreateDirectory(path);
+    public override void MakeFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Directory.CreateDirectory(path, OwnFolder);
+        }
+    }
 
     public override void SyncFolder(string folder)
     {

@@ -117,7 +117,7 @@ internal sealed class UnixFileCalls : FileCalls
 
     public override void MakeFolder(string path)
     {
-        if (Syscall.mkdir(path, FilePermissions.ACCESSPERMS) != 0 && LastError() is var error && error != s_Exists)
+        if (Syscall.mkdir(path, FilePermissions.S_IRWXU) != 0 && LastError() is var error && error != s_Exists)
         {
             throw Failure("make", path, Reason(error));
         }
