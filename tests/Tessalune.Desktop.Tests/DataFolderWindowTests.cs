@@ -6,34 +6,119 @@ namespace Varnel.Desktop.Tests;
 /// <summary>The real executable in its window, with odd entries where its lock and its logs belong.</summary>
 public sealed class DataFolderWindowTests : WindowTest
 {
-    [WindowFact]
-    public void TwoCopiesNeverBothPlayWhateverStandsAtTheLock()
+    /// <summary>What becomes of the lock once the first copy holds it, before the second starts.</summary>
+    public enum Meddling
     {
-        using var odd = new OddEntries();
-        foreach (var entry in OddEntries.All)
+        None,
+        ModeNone,
+        Removed,
+    }
+
+    [WindowFact]
+    public void TwoCopiesNeverBothSaveWhateverStandsAtTheLockOrBecomesOfIt()
+    {
+        List<(OddEntry? Entry, Meddling Meddling)> cases =
+            [.. OddEntries.All.Select(entry => ((OddEntry?)entry, Meddling.None)), (null, Meddling.ModeNone), (null, Meddling.Removed)];
+        List<string> failures = [];
+        foreach (var (entry, meddling) in cases)
         {
-            var home = Directory.CreateTempSubdirectory("tessalune-home-").FullName;
+            try
+            {
+                PlayTwoCopies(entry, meddling);
+            }
+            catch (Exception failure)
+            {
+                failures.Add($"{entry?.ToString() ?? "A lock"} then {meddling}: {failure.Message}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    private void PlayTwoCopies(OddEntry? entry, Meddling meddling)
+    {
+        var home = Directory.CreateTempSubdirectory("tessalune-home-").FullName;
+        using var odd = new OddEntries();
+        try
+        {
             var data = Path.Combine(home, "Varnel", "Tessalune");
-            odd.Make(entry, Path.Combine(data, "lock"), limit: 1 << 20);
-            InstalledGame.HandToPlayer([home, odd.Outside], entry == OddEntry.Unreadable ? Path.Combine(data, "lock") : null);
+            var (lockPath, before, after, unmarked) = (Path.Combine(data, "lock"), Saves.After(30), Saves.After(30), Saves.After(30));
+            after.SetFavoriteStatus(OddEntryTests.SelectedLevelId, true);
+            unmarked.SetFavoriteStatus(OddEntryTests.SelectedLevelId, false);
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, OddEntryTests.Preferences), OddEntryTests.Record(before));
+            if (entry is { } kind)
+            {
+                odd.Make(kind, lockPath, limit: 1 << 20);
+            }
+
+            // Another user's lock that nobody may open is nobody's: each copy plays, and neither saves.
+            var isNobodys = entry == OddEntry.Unreadable;
+            InstalledGame.HandToPlayer([home, odd.Outside], isNobodys ? lockPath : null);
+            if (isNobodys)
+            {
+                File.Delete(Path.Combine(data, OddEntryTests.Preferences));
+            }
 
             Installed.StartAsPlayer(Display, home);
-            var window = Display.TakeWindow("Tessalune");
+            var first = Display.TakeWindow("Tessalune");
+            Poll.Until(() => OddEntryTests.Starts(data) == 1);
+            if (!isNobodys)
+            {
+                OddEntryTests.MarkAFavourite(Display, first, data, after.ToJson());
+            }
+
+            if (meddling == Meddling.ModeNone && !OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(lockPath, UnixFileMode.None);
+            }
+            else if (meddling == Meddling.Removed)
+            {
+                File.Delete(lockPath);
+            }
+
             using (var second = new InstalledGame())
             {
                 second.StartAsPlayer(Display, home);
-                Assert.Equal((1, "Tessalune is already running."), second.WaitForExit());
+                if (isNobodys)
+                {
+                    Display.TakeWindow("Tessalune", besides: first);
+                    Poll.Until(() => OddEntryTests.Starts(data) == 2);
+                    Assert.False(File.Exists(Path.Combine(data, OddEntryTests.Preferences)), "A copy saved without the lock.");
+                    second.Terminate();
+                    Assert.Equal(0, second.WaitForExit().Status);
+                }
+                else if (meddling == Meddling.Removed)
+                {
+                    // The second copy takes a new lock and plays; the first must see that and save no more, and say so.
+                    var other = Display.TakeWindow("Tessalune", besides: first);
+                    Poll.Until(() => OddEntryTests.Starts(data) == 2);
+                    var warnings = Warnings(data);
+                    Display.Do($"windowfocus {first} key 1");
+                    Poll.Until(() => OddEntryTests.ReadRecord(data) != after.ToJson() || Warnings(data) > warnings);
+                    Assert.Equal(after.ToJson(), OddEntryTests.ReadRecord(data));
+                    OddEntryTests.MarkAFavourite(Display, other, data, unmarked.ToJson());
+                    second.Terminate();
+                    Assert.Equal(0, second.WaitForExit().Status);
+                }
+                else
+                {
+                    Assert.Equal((1, "Tessalune is already running."), second.WaitForExit());
+                }
             }
 
             Installed.Terminate();
             Assert.Equal(0, Installed.WaitForExit().Status);
-            var log = File.ReadAllText(Path.Combine(data, "log.txt"));
-            Assert.Equal(entry != OddEntry.Oversized, log.Contains("it was replaced by a new lock file", StringComparison.Ordinal));
-            Assert.DoesNotContain(window, Display.Do("search --onlyvisible --name ^Tessalune$"));
+            Assert.DoesNotContain(first, Display.Do("search --onlyvisible --name ^Tessalune$"));
+            Assert.False(odd.WasWaitedFor(), "A copy waited for the pipe.");
+        }
+        finally
+        {
+            Installed.Stop();
             Directory.Delete(home, recursive: true);
         }
 
-        Assert.False(odd.WasWaitedFor(), "A copy waited for the pipe.");
+        static int Warnings(string data) => OddEntryTests.Log(data).Split('\n').Count(line => line.Contains(" Warning: ", StringComparison.Ordinal));
     }
 
     [WindowFact]
@@ -65,17 +150,15 @@ public sealed class DataFolderWindowTests : WindowTest
     [WindowFact]
     public void WithoutTheFileBindingsNativePartTheGamePlaysAndSavesWithNetAlone()
     {
-        foreach (var library in Directory.GetFiles(Installed.GameFolder, "libMono.Unix.*", SearchOption.AllDirectories))
-        {
-            File.Delete(library);
-        }
-
+        Installed.RemoveFileBindingsNativePart();
         Installed.Start(Display);
         var window = Display.TakeWindow("Tessalune");
         Poll.Until(() => Installed.Data("log.txt").Contains("Drew the first frame of Vorizezova3R"));
         Display.Close(window);
 
-        Assert.Equal((0, ""), Installed.WaitForExit());
+        // A broken install says so, and plays on.
+        var (status, errors) = Installed.WaitForExit();
+        Assert.Equal((0, true), (status, errors.StartsWith("The install is broken", StringComparison.Ordinal)));
         Assert.Contains("TutorialCompleted", Installed.Data("preferences.json"));
     }
 }

@@ -120,6 +120,6 @@ public sealed unsafe class DeviceTests : IDisposable
     {
         public List<bool> Notices { get; } = [];
 
-        protected override void OnApplicationPause(bool paused) => Notices.Add(paused);
+        protected internal override void OnApplicationPause(bool paused) => Notices.Add(paused);
     }
 }

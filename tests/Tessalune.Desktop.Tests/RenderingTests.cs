@@ -85,7 +85,7 @@ public sealed class RenderingTests
     {
         public Image Shown { get; set; } = null!;
 
-        protected override void OnLateUpdate()
+        protected internal override void OnLateUpdate()
         {
             var camera = Require<Camera>();
             var (width, height) = (Screen.Width / 3, Screen.Height / 3);

@@ -5,12 +5,13 @@ namespace Varnel.Tessalune.Playtest;
 
 /// <summary>
 /// A named pipe where the game expects a file. Opening one for reading waits for a writer, and opening one for writing
-/// waits for a reader, so should the game wait, the other end comes after a while and ends the wait: a test then fails
-/// instead of hanging.
+/// waits for a reader, so should the game wait, the other end comes after a while, and again and again until the pipe is
+/// disposed, and ends every wait: a test then fails instead of hanging.
 /// </summary>
 public sealed class NamedPipe : IDisposable
 {
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan s_Interval = TimeSpan.FromMilliseconds(100);
 
     private readonly ManualResetEventSlim m_Done = new();
     private readonly Thread m_Watchdog;
@@ -21,7 +22,8 @@ public sealed class NamedPipe : IDisposable
         Process.Start("mkfifo", path).WaitForExit();
         m_Watchdog = new Thread(() =>
         {
-            if (!m_Done.Wait(s_Patience))
+            // A wait may begin after the first rescue, as a second open or a second copy of the game comes to the pipe.
+            for (var patience = s_Patience; !m_Done.Wait(patience); patience = s_Interval)
             {
                 // Each end, opened without waiting, ends a wait at the other; where nobody waits, it opens no end at all.
                 WasWaitedFor = true;

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Varnel.Tessalune.Playtest;
 
 /// <summary>Something other than a plain file of a sound size, where the game expects one of its files.</summary>
@@ -10,6 +12,8 @@ public enum OddEntry
     LinkToNull,
     Unreadable,
     Oversized,
+    Socket,
+    LoopingLink,
 }
 
 /// <summary>
@@ -21,6 +25,7 @@ public sealed class OddEntries : IDisposable
     /// <summary>What the link outside leads to.</summary>
     public const string OutsideText = "outside the data folder";
 
+    // The pipes, and the sockets, which must stay open as long as their entries are wanted.
     private readonly List<IDisposable> m_Pipes = [];
 
     public OddEntries() => File.WriteAllText(Target, OutsideText);
@@ -70,6 +75,15 @@ public sealed class OddEntries : IDisposable
                     file.SetLength(limit + 1);
                 }
 
+                break;
+            case OddEntry.Socket:
+                // Kept open, for closing it removes its entry; nobody listens at it.
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                m_Pipes.Add(socket);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+            case OddEntry.LoopingLink:
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
                 break;
         }
     }

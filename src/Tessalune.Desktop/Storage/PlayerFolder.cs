@@ -1,5 +1,3 @@
-using static SDL.SDL3;
-
 namespace Varnel.Desktop;
 
 /// <summary>
@@ -17,8 +15,7 @@ internal sealed class PlayerFolder : IDisposable
 
     public PlayerFolder(string product)
     {
-        // SDL names no folder that it cannot create. Saving to the fallback may fail as well, which is logged, and play goes on.
-        Data = new DataFolder(SDL_GetPrefPath(Company, product) ?? Path.Combine(ApplicationData, Company, product));
+        Data = new DataFolder(DataFolderPlace.Of(Company, product));
         m_Lock = Data.Lock("lock");
         m_Log = new CappedLog(Data, "log.txt", message => WriteError(LogText.Escaped(message)));
         if (!IsTaken)
@@ -26,7 +23,7 @@ internal sealed class PlayerFolder : IDisposable
             m_Analytics = new CappedLog(Data, "analytics.jsonl", message => WriteLog(LogLevel.Warning, message));
         }
 
-        if (m_Lock.Notice is { } notice)
+        foreach (var notice in new[] { Data.Warning, m_Lock.Notice }.OfType<string>())
         {
             WriteLog(LogLevel.Warning, notice);
         }
@@ -40,9 +37,6 @@ internal sealed class PlayerFolder : IDisposable
     /// and leaves the progress and the analytics to the other.
     /// </summary>
     public bool IsTaken => m_Lock.State == FolderLockState.Taken;
-
-    private static string ApplicationData =>
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
     public void WriteLog(LogLevel level, string message)
     {

@@ -9,14 +9,16 @@ public static class Application
 
     public static bool IsPlaying => Runtime.IsRunning;
 
+    /// <summary>The place of <see cref="Data"/>, to name in messages and addresses; its files are reached through it alone.</summary>
     public static string DataPath => Data.Location;
 
-    /// <summary>Where the files packed with the application are read from: a folder of the game's naming.</summary>
+    /// <summary>The place of <see cref="StreamingAssets"/>, to name in messages; its files are reached through it alone.</summary>
     public static string StreamingAssetsPath => StreamingAssets.Location;
 
     /// <summary>The player's folder, through which every file of the game is read and written.</summary>
     public static DataFolder Data => Runtime.Current.Host.DataFolder;
 
+    /// <summary>Where the files packed with the application are read from: a folder of the game's naming.</summary>
     public static DataFolder StreamingAssets => Data.Within(StreamingAssetsFolder);
 
     public static string StreamingAssetsFolder

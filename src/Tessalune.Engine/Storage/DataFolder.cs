@@ -1,11 +1,14 @@
+using System.Runtime.CompilerServices;
 using System.Text;
+
+[assembly: InternalsVisibleTo("Tessalune.Desktop.Tests")]
 
 namespace Varnel.Engine;
 
 /// <summary>
 /// The one door to a folder that anyone may have filled with anything: every read, save, append, listing, setting aside
-/// and lock of the game's files goes through here. Nothing that stands at a name can make it wait, and nothing is ever
-/// written through a link or into a file that a save did not just make.
+/// and lock of the game's files goes through here. Nothing that stands at a name can make it wait, nothing is ever
+/// written through a link or into a file that a save did not just make, and nothing is moved but by renaming it.
 /// </summary>
 public sealed class DataFolder
 {
@@ -18,14 +21,22 @@ public sealed class DataFolder
     /// <summary>Names a full log's predecessor.</summary>
     public const string OlderSuffix = ".old";
 
+    // A line that names ten thousand entries would push what led up to it out of the log.
+    private const int NamedInALine = 3;
+
     private readonly FileCalls m_Calls;
     private readonly SavePermit m_Permit;
 
-    // The player may have made the folder itself a link; a folder within it is the game's, and must be one.
+    // The player may have made the folder itself a link; a folder within it is the game's, and must be one or a link to one.
     private readonly bool m_IsOwnFolder;
 
     public DataFolder(string location)
-        : this(location, FileCalls.OfThisSystem, new SavePermit(), isOwnFolder: false)
+        : this(location, FileCalls.OfThisSystem)
+    {
+    }
+
+    internal DataFolder(string location, FileCalls calls)
+        : this(location, calls, new SavePermit(), isOwnFolder: false)
     {
     }
 
@@ -36,6 +47,9 @@ public sealed class DataFolder
 
     /// <summary>Why saves are refused, in this folder and every one within it; null while they are allowed.</summary>
     public string? SaveRefusal => m_Permit.Refusal;
+
+    /// <summary>What the log should say of the way this folder reaches the disk; null when all is as it should be.</summary>
+    public string? Warning => m_Calls.Warning;
 
     /// <summary>A folder within this one, under the same rules.</summary>
     public DataFolder Within(string name) => new(PathOf(name), m_Calls, m_Permit, isOwnFolder: true);
@@ -64,15 +78,29 @@ public sealed class DataFolder
             throw new UnfitEntryException("Not a regular file: " + PathOf(name));
         }
 
-        // The length may change while it is read, so the cap holds for what is read, not for what was announced.
-        var bytes = new byte[(int)Math.Min(file.Length, maxBytes) + 1];
+        // Read to the end, whatever the length said: a file may grow while it is read, and some announce no length at all.
+        var bytes = new byte[(int)Math.Clamp(file.Length, 0, maxBytes) + 1];
         var length = 0;
-        for (int read; length < bytes.Length && (read = RandomAccess.Read(file.Handle, bytes.AsSpan(length), length)) > 0;)
+        while (true)
         {
+            if (length == bytes.Length)
+            {
+                if (length > maxBytes)
+                {
+                    throw new UnfitEntryException($"Larger than {maxBytes} bytes: {PathOf(name)}");
+                }
+
+                Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, maxBytes + 1L));
+            }
+
+            var read = RandomAccess.Read(file.Handle, bytes.AsSpan(length), length);
+            if (read == 0)
+            {
+                return bytes[..length];
+            }
+
             length += read;
         }
-
-        return length > maxBytes ? throw new UnfitEntryException($"Larger than {maxBytes} bytes: {PathOf(name)}") : bytes[..length];
     }
 
     /// <summary>The text of <see cref="Read"/>, in the encoding that its byte order mark names, else UTF-8.</summary>
@@ -88,50 +116,49 @@ public sealed class DataFolder
     }
 
     /// <summary>
-    /// Replaces a file so that a kill at any moment leaves the old text or the new. The new text goes to a temporary that
-    /// is made afresh, after whatever stood at its name is removed, and then takes the file's place.
+    /// Replaces a file so that a kill or a power cut at any moment leaves the old text or the new. The new text goes to a
+    /// temporary that is made afresh, after whatever stood at its name is removed, and then takes the file's place.
     /// </summary>
     public void Save(string name, string text)
     {
-        if (m_Permit.Refusal is { } refusal)
-        {
-            throw new IOException(refusal);
-        }
-
+        AllowChange();
         MakeFolder();
-        var (path, temporary) = (PathOf(name), name + TemporarySuffix);
-        Clear(temporary);
+        var (path, temporary) = (PathOf(name), PathOf(name + TemporarySuffix));
+        Clear(name + TemporarySuffix);
         var isMade = false;
         try
         {
-            using (var file = m_Calls.CreateNew(PathOf(temporary)))
+            using (var file = m_Calls.CreateNew(temporary))
             {
                 isMade = true;
                 RandomAccess.Write(file, Encoding.UTF8.GetBytes(text), 0);
                 RandomAccess.FlushToDisk(file);
             }
 
-            File.Move(PathOf(temporary), path, overwrite: true);
+            m_Calls.Rename(temporary, path);
             isMade = false;
+            m_Calls.SyncFolder(Location);
         }
         finally
         {
             if (isMade)
             {
-                File.Delete(PathOf(temporary));
+                Forget(() => m_Calls.Remove(temporary));
             }
         }
     }
 
     /// <summary>
     /// Adds a line to a regular file of this folder, made if missing. Once the file holds <paramref name="capacity"/> bytes,
-    /// it becomes "*.old", in place of the one before, and a new file starts.
+    /// it becomes "*.old", in place of the one before, and a new file starts; so does a file that has another name too.
     /// </summary>
     public void Append(string name, string line, long capacity)
     {
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
         var file = m_Calls.OpenToAppend(PathOf(name));
-        if (file.Length >= capacity)
+
+        // A file with another name would grow wherever that name is, perhaps outside the folder.
+        if (file.Length >= capacity || file.Links > 1)
         {
             file.Dispose();
             StartAfresh(name);
@@ -147,111 +174,196 @@ public sealed class DataFolder
     /// <summary>The names of the regular files that match the pattern, newest first; anything else is left out, and said.</summary>
     public List<string> List(string pattern)
     {
-        if (!IsUsableFolder() || !Directory.Exists(Location))
+        if (!IsFolder())
         {
             return [];
         }
 
         List<(string Name, DateTime Time)> found = [];
-        foreach (var entry in new DirectoryInfo(Location).EnumerateFileSystemInfos(pattern))
+        List<string> passed = [];
+        foreach (var path in Directory.EnumerateFileSystemEntries(Location, pattern))
         {
-            if (m_Calls.KindOf(entry.FullName, followLinks: true) == EntryKind.Regular)
+            var name = Path.GetFileName(path);
+            try
             {
-                found.Add((entry.Name, entry.LastWriteTimeUtc));
+                if (m_Calls.KindOf(path, followLinks: true) == EntryKind.Regular)
+                {
+                    found.Add((name, m_Calls.WrittenAt(path)));
+                    continue;
+                }
             }
-            else
+            catch (Exception unreachable) when (unreachable.IsFileError())
             {
-                Log.Warning("Not a regular file, so not listed: " + entry.Name);
+                // A looping link, or one through a file: it is passed over like any other entry that holds no file.
             }
+
+            passed.Add(name);
         }
 
+        Say(LogLevel.Warning, "Not a regular file, so not listed", passed);
         return [.. found.OrderByDescending(file => file.Time).Select(file => file.Name)];
     }
 
     /// <summary>Moves an entry to the first free name of "name.damaged", "name.damaged2" and so on, and returns that name.</summary>
     public string SetAside(string name)
     {
+        AllowChange();
         var aside = FreeName.First(name + SetAsideSuffix, IsTaken);
-        if (m_Calls.KindOf(PathOf(name), followLinks: false) == EntryKind.Folder)
-        {
-            Directory.Move(PathOf(name), PathOf(aside));
-        }
-        else
-        {
-            File.Move(PathOf(name), PathOf(aside), overwrite: false);
-        }
-
+        m_Calls.Rename(PathOf(name), PathOf(aside));
         return aside;
     }
 
     /// <summary>
     /// Removes what saves that were cut short left: the temporaries of the names that match the pattern. A save makes
-    /// regular files only, so anything else of that name is left to the save that needs the name.
+    /// regular files only, so anything else of that name is left to the save that needs the name. A run that may not
+    /// save leaves them, since they may be another copy's saves under way.
     /// </summary>
     public void RemoveLeftovers(string pattern)
     {
-        if (!IsUsableFolder() || !Directory.Exists(Location))
+        if (!IsChangeAllowed() || !IsFolder())
         {
             return;
         }
 
-        foreach (var entry in Directory.GetFileSystemEntries(Location, pattern + TemporarySuffix))
+        List<string> removed = [];
+        foreach (var path in Directory.GetFileSystemEntries(Location, pattern + TemporarySuffix))
         {
-            if (m_Calls.KindOf(entry, followLinks: false) == EntryKind.Regular)
+            if (m_Calls.KindOf(path, followLinks: false) == EntryKind.Regular)
             {
-                File.Delete(entry);
-                Log.Info("Removed what an interrupted save left: " + Path.GetFileName(entry));
+                m_Calls.Remove(path);
+                removed.Add(Path.GetFileName(path));
             }
+        }
+
+        Say(LogLevel.Info, "Removed what an interrupted save left", removed);
+    }
+
+    /// <summary>
+    /// Locks the folder for this process until the lock is disposed, so that a crash or a kill frees it. A regular file at
+    /// the name is never taken from whoever may hold it; anything else there is replaced by one. When the lock can't be
+    /// had, saves are refused, and so they are from the moment another copy holds the lock that this one held.
+    /// </summary>
+    public FolderLock Lock(string name)
+    {
+        var found = TakeLock(name);
+        if (found.State == FolderLockState.Held)
+        {
+            m_Permit.Held = (this, name, found);
+        }
+
+        return found;
+    }
+
+    private FolderLock TakeLock(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            MakeFolders(Location);
+            var state = m_Calls.TryLock(path, out var hold);
+
+            // The same file, given back its mode, so that a lock that another copy holds on it still counts.
+            if (state == LockState.NoAccess && m_Calls.GiveBackMode(path))
+            {
+                state = m_Calls.TryLock(path, out hold);
+            }
+
+            string? notice = null;
+            if (state == LockState.NotAFile)
+            {
+                (state, hold, notice) = Replace(name);
+            }
+
+            return state switch
+            {
+                LockState.Held => new FolderLock(FolderLockState.Held, hold, notice),
+                LockState.Taken => Refuse(FolderLockState.Taken, notice, "another copy of the game plays on this data folder"),
+                LockState.Unsupported => new FolderLock(
+                    FolderLockState.Unsupported, hold, "The data folder's file system can't lock, so a second copy of the game could play on it too."),
+                LockState.NoAccess => Refuse(FolderLockState.Unavailable, null, $"Can't lock {name}: this user may not open it"),
+                _ => Refuse(FolderLockState.Unavailable, null, $"Can't lock {name}: it is not a regular file"),
+            };
+        }
+        catch (Exception failure) when (failure.IsFileError())
+        {
+            return Refuse(FolderLockState.Unavailable, null, failure.Message);
+        }
+    }
+
+    // Another copy that found the same entry may be replacing it; the guard lets one at a time look again.
+    private (LockState State, OpenFile? Hold, string? Notice) Replace(string name)
+    {
+        using var guard = m_Calls.GuardFolder(Location);
+        var state = m_Calls.TryLock(PathOf(name), out var hold);
+        if (state != LockState.NotAFile)
+        {
+            return (state, hold, null);
+        }
+
+        Clear(name);
+        return (m_Calls.TryLock(PathOf(name), out hold), hold, $"Can't lock {name}: it is not a regular file; it was replaced by a new lock file.");
+    }
+
+    private FolderLock Refuse(FolderLockState state, string? notice, string reason)
+    {
+        m_Permit.Refusal = state == FolderLockState.Taken
+            ? $"Saves are off in this run, since {reason}."
+            : $"Saves are off in this run, since the data folder can't be locked: {reason}";
+        return new FolderLock(state, null, notice ?? (state == FolderLockState.Taken ? null : m_Permit.Refusal));
+    }
+
+    /// <summary>Throws the reason why this run may not change the folder.</summary>
+    private void AllowChange()
+    {
+        if (!IsChangeAllowed())
+        {
+            throw new IOException(m_Permit.Refusal);
         }
     }
 
     /// <summary>
-    /// Locks the folder for this process until the lock is disposed, so that a crash or a kill frees it. An entry at the
-    /// name that is not a regular file that can be locked is replaced by one. When the lock can't be had, saves are refused.
+    /// Whether this run may change the folder. A lock file that was removed or replaced under this copy is taken again at
+    /// its name first; where another copy took it, this one leaves it the folder from then on.
     /// </summary>
-    public FolderLock Lock(string name)
+    private bool IsChangeAllowed()
+    {
+        if (m_Permit.Refusal is null && m_Permit.Held is var (root, name, held) && held.Hold?.Identity is { } identity
+            && !Equals(IdentityOrNone(root.PathOf(name)), identity))
+        {
+            // Taking it again may set aside what stands at its name, which is a change of its own.
+            m_Permit.Held = null;
+            var again = root.TakeLock(name);
+            if (again.State == FolderLockState.Held)
+            {
+                held.Hold.Dispose();
+                held.Hold = again.Hold;
+                m_Permit.Held = (root, name, held);
+                Log.Warning($"The data folder's {name} was removed or replaced while the game played, so it was made again.");
+            }
+            else
+            {
+                again.Dispose();
+                m_Permit.Refusal = again.State == FolderLockState.Taken
+                    ? $"Saves are off from now on, since the data folder's {name} was replaced while the game played, and another copy of the game holds it."
+                    : m_Permit.Refusal;
+                Log.Warning(m_Permit.Refusal!);
+            }
+        }
+
+        return m_Permit.Refusal is null;
+    }
+
+    private FileIdentity? IdentityOrNone(string path)
     {
         try
         {
-            Directory.CreateDirectory(Location);
-            return TryLock(name, notice: null);
+            return m_Calls.IdentityOf(path);
         }
-        catch (Exception odd) when (odd.IsFileError())
+        catch (Exception unreachable) when (unreachable.IsFileError())
         {
-            // Another copy that found the same entry may be replacing it; the guard lets one at a time look again.
-            using var guard = m_Calls.GuardFolder(Location);
-            try
-            {
-                return TryLock(name, notice: null);
-            }
-            catch (Exception again) when (again.IsFileError())
-            {
-                return Replace(name, again.Message);
-            }
+            return null;
         }
     }
-
-    private FolderLock Replace(string name, string reason)
-    {
-        try
-        {
-            Clear(name);
-            return TryLock(name, $"{reason}; it was replaced by a new lock file.");
-        }
-        catch (Exception failure) when (failure.IsFileError())
-        {
-            m_Permit.Refusal = $"Saves are off in this run, since the data folder can't be locked: {failure.Message}";
-            return new FolderLock(FolderLockState.Unavailable, null, m_Permit.Refusal);
-        }
-    }
-
-    private FolderLock TryLock(string name, string? notice) => m_Calls.TryLock(PathOf(name), out var hold) switch
-    {
-        LockState.Held => new FolderLock(FolderLockState.Held, hold, notice),
-        LockState.Taken => new FolderLock(FolderLockState.Taken, null, notice),
-        _ => new FolderLock(
-            FolderLockState.Unsupported, hold, "The data folder's file system can't lock, so a second copy of the game could play on it too."),
-    };
 
     private string PathOf(string name) =>
         name is "" or "." or ".." || name.AsSpan().ContainsAny(['/', '\\', '\0'])
@@ -271,7 +383,7 @@ public sealed class DataFolder
                 SetAside(name);
                 break;
             default:
-                File.Delete(PathOf(name));
+                m_Calls.Remove(PathOf(name));
                 break;
         }
     }
@@ -280,18 +392,33 @@ public sealed class DataFolder
     {
         try
         {
-            File.Move(PathOf(name), PathOf(name + OlderSuffix), overwrite: true);
+            m_Calls.Rename(PathOf(name), PathOf(name + OlderSuffix));
         }
         catch (Exception blocked) when (blocked.IsFileError())
         {
             // A folder stands at the older name: the full file goes, so that the log stays within its size.
-            File.Delete(PathOf(name));
+            m_Calls.Remove(PathOf(name));
+        }
+    }
+
+    /// <summary>What this folder is, a link to a folder counting as the folder itself.</summary>
+    private EntryKind OwnKind()
+    {
+        var kind = m_Calls.KindOf(Location, followLinks: false);
+        try
+        {
+            return kind == EntryKind.Link && m_Calls.KindOf(Location, followLinks: true) == EntryKind.Folder ? EntryKind.Folder : kind;
+        }
+        catch (Exception unreachable) when (unreachable.IsFileError())
+        {
+            return kind;
         }
     }
 
     /// <summary>Whether this folder is a folder, or nothing yet. A folder within that is anything else holds nothing.</summary>
-    private bool IsUsableFolder() =>
-        !m_IsOwnFolder || m_Calls.KindOf(Location, followLinks: false) is EntryKind.Folder or EntryKind.Nothing;
+    private bool IsUsableFolder() => !m_IsOwnFolder || OwnKind() is EntryKind.Folder or EntryKind.Nothing;
+
+    private bool IsFolder() => OwnKind() == EntryKind.Folder;
 
     private void MakeFolder()
     {
@@ -301,12 +428,71 @@ public sealed class DataFolder
             Log.Warning($"Not a folder, so it is kept as {parent.SetAside(Path.GetFileName(Location))}: {Path.GetFileName(Location)}");
         }
 
-        Directory.CreateDirectory(Location);
+        MakeFolders(Location);
+    }
+
+    /// <summary>Makes the folder and those above it that are missing, each to last through a power cut.</summary>
+    private void MakeFolders(string path)
+    {
+        if (m_Calls.KindOf(path, followLinks: true) == EntryKind.Folder)
+        {
+            return;
+        }
+
+        var parent = Path.GetDirectoryName(path);
+        if (parent is not null)
+        {
+            MakeFolders(parent);
+        }
+
+        m_Calls.MakeFolder(path);
+        if (parent is not null)
+        {
+            m_Calls.SyncFolder(parent);
+        }
+    }
+
+    /// <summary>One line for any number of entries: how many, and the first few by name.</summary>
+    private static void Say(LogLevel level, string what, List<string> names)
+    {
+        if (names.Count == 0)
+        {
+            return;
+        }
+
+        names.Sort(StringComparer.Ordinal);
+        var first = string.Join(", ", names.Take(NamedInALine));
+        var line = names.Count == 1 ? $"{what}: {first}"
+            : names.Count <= NamedInALine ? $"{what}: {names.Count} entries, {first}"
+            : $"{what}: {names.Count} entries, the first {first}";
+        if (level == LogLevel.Info)
+        {
+            Log.Info(line);
+        }
+        else
+        {
+            Log.Warning(line);
+        }
+    }
+
+    private static void Forget(Action cleanUp)
+    {
+        try
+        {
+            cleanUp();
+        }
+        catch (Exception failure) when (failure.IsFileError())
+        {
+            // The failure that led here is the one to report.
+        }
     }
 
     /// <summary>Shared by a folder and the folders within it.</summary>
     private sealed class SavePermit
     {
         public string? Refusal { get; set; }
+
+        /// <summary>The lock that this run holds, in the folder that holds it.</summary>
+        public (DataFolder Folder, string Name, FolderLock Lock)? Held { get; set; }
     }
 }

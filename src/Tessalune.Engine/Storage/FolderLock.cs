@@ -16,8 +16,21 @@ public enum FolderLockState
 }
 
 /// <summary>A data folder's lock, as this process found it.</summary>
-/// <param name="Notice">What the log should say of it; null when all went as it should.</param>
-public sealed record FolderLock(FolderLockState State, IDisposable? Hold, string? Notice) : IDisposable
+public sealed class FolderLock : IDisposable
 {
-    public void Dispose() => Hold?.Dispose();
+    internal FolderLock(FolderLockState state, OpenFile? hold, string? notice) => (State, Hold, Notice) = (state, hold, notice);
+
+    public FolderLockState State { get; }
+
+    /// <summary>What the log should say of it; null when all went as it should.</summary>
+    public string? Notice { get; }
+
+    /// <summary>The file that holds the lock; the folder takes a new one when its lock file was replaced under it.</summary>
+    internal OpenFile? Hold { get; set; }
+
+    public void Dispose()
+    {
+        Hold?.Dispose();
+        Hold = null;
+    }
 }

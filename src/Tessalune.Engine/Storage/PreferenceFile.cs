@@ -94,12 +94,13 @@ internal sealed class PreferenceFile
 
     private void Read()
     {
-        if (m_Folder.Read(m_Name, MaxBytes) is not { } bytes)
+        // As text, so that a byte order mark that an editor wrote is read past.
+        if (m_Folder.ReadText(m_Name, MaxBytes) is not { } text)
         {
             return;
         }
 
-        using var document = JsonDocument.Parse(bytes);
+        using var document = JsonDocument.Parse(text);
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             var value = entry.Value;

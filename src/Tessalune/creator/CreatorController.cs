@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Model;
 using Varnel.Tessalune.Utilities;
 using Varnel.Tessalune.View;
@@ -18,8 +19,14 @@ public sealed partial class CreatorController : Component
     public event Action<HintView?>? SelectedHintChanged;
     public event Action<ArrangementSize>? ArrangementSizeChanged;
     public event Action<bool>? VisibleChanged;
+
+    /// <summary>True as the creator opens, false as it closes; starting over in between raises neither.</summary>
+    public event Action<bool>? VisitChanged;
+
     public event Action<Arrangement>? ArrangementLoaded;
-    public event Action? ArrangementSaved;
+
+    /// <summary>Carries the name of the file that was written, without its extension.</summary>
+    public event Action<string>? ArrangementSaved;
 
     /// <summary>Carries the result of every run of the forced-line test.</summary>
     public event Action<bool>? ArrangementValidated;
@@ -67,27 +74,21 @@ public sealed partial class CreatorController : Component
 
     public void Open()
     {
-        ProgressiveLevelController.SetActive(false);
-        SceneObject.SetActive(true);
-        GenerateDefaultGrid();
-        UpdateArrangement();
-        ContextMenu.Hide();
-        VisibleChanged?.Invoke(true);
+        Show();
+        VisitChanged?.Invoke(true);
     }
 
     /// <summary>The single board is dropped with the grid; the stages of the multi-stage board are kept.</summary>
     public void Close()
     {
-        VisibleChanged?.Invoke(false);
-        ClearGrid();
-        ClearHints();
-        SceneObject.SetActive(false);
+        VisitChanged?.Invoke(false);
+        Hide();
     }
 
     public void RestartCreator()
     {
-        Close();
-        Open();
+        Hide();
+        Show();
     }
 
     /// <summary>The one way to put a field into a slot, or with null to empty it.</summary>
@@ -157,12 +158,30 @@ public sealed partial class CreatorController : Component
         if (isSaved)
         {
             News.Log("Map saved: " + title);
-            ArrangementSaved?.Invoke();
+            ArrangementSaved?.Invoke(LevelManager.FileNameOf(CurrentArrangement));
         }
         else
         {
             News.Log("Map could not be saved: " + title);
         }
+    }
+
+    private void Show()
+    {
+        ProgressiveLevelController.SetActive(false);
+        SceneObject.SetActive(true);
+        GenerateDefaultGrid();
+        UpdateArrangement();
+        ContextMenu.Hide();
+        VisibleChanged?.Invoke(true);
+    }
+
+    private void Hide()
+    {
+        VisibleChanged?.Invoke(false);
+        ClearGrid();
+        ClearHints();
+        SceneObject.SetActive(false);
     }
 
     public void OpenContextMenu()

@@ -32,6 +32,9 @@ internal sealed class InstalledGame : IDisposable
 
     public string GameFolder => Path.Combine(m_Root, "game");
 
+    /// <summary>The folder that the game starts in.</summary>
+    public string WorkingFolder { get; set; } = "/";
+
     public string Archive(string name) => Path.Combine(m_Root, "game", "Content", name + ArchiveFormat.Extension);
 
     public string DataPath(string file) => Path.Combine(DataHome, "Varnel", "Tessalune", file);
@@ -40,6 +43,15 @@ internal sealed class InstalledGame : IDisposable
     public string Data(string file) => File.Exists(DataPath(file)) ? File.ReadAllText(DataPath(file)) : "";
 
     public void WriteData(string file, string text) => new DataFolder(DataPath("")).Save(file, text);
+
+    /// <summary>Makes this copy a broken install, whose file calls are .NET's own.</summary>
+    public void RemoveFileBindingsNativePart()
+    {
+        foreach (var library in Directory.GetFiles(GameFolder, "libMono.Unix.*", SearchOption.AllDirectories))
+        {
+            File.Delete(library);
+        }
+    }
 
     /// <summary>Keeps the game loading, by putting a pipe in an archive's place, until the result is called.</summary>
     public Action HoldBack(string archive)
@@ -62,10 +74,11 @@ internal sealed class InstalledGame : IDisposable
     /// Starts the game on a data folder of its own, as a player would: without the superuser's rights, which read any file
     /// and write any folder. Run by the superuser, it starts the game as <see cref="Player"/>, who must own the folder.
     /// </summary>
-    public void StartAsPlayer(VirtualDisplay display, string dataHome)
+    /// <param name="environment">Takes the place of the variables that name the home folder.</param>
+    public void StartAsPlayer(VirtualDisplay display, string dataHome, params (string Name, string Value)[] environment)
     {
         var game = Path.Combine(m_Root, "game", "Tessalune");
-        (string Name, string Value)[] home = [("XDG_DATA_HOME", dataHome), ("HOME", dataHome)];
+        (string Name, string Value)[] home = [("XDG_DATA_HOME", dataHome), ("HOME", dataHome), .. environment];
         if (!IsSuperuser)
         {
             Launch(new ProcessStartInfo(game), display, home);
@@ -112,7 +125,7 @@ internal sealed class InstalledGame : IDisposable
 
     private void Launch(ProcessStartInfo start, VirtualDisplay? display, (string Name, string Value)[] environment)
     {
-        (start.WorkingDirectory, start.RedirectStandardError) = ("/", true);
+        (start.WorkingDirectory, start.RedirectStandardError) = (WorkingFolder, true);
         foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "XDG_CURRENT_DESKTOP"])
         {
             start.Environment.Remove(name);

@@ -35,10 +35,11 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>Waits for the window to show, then moves it to the top left corner and gives it the keyboard.</summary>
-    public string TakeWindow(string title)
+    /// <param name="besides">A window of the same title that is there already, and is not the one.</param>
+    public string TakeWindow(string title, string? besides = null)
     {
         var window = "";
-        Poll.Until(() => (window = Do($"search --onlyvisible --name ^{title}$")) != "");
+        Poll.Until(() => (window = Do($"search --onlyvisible --name ^{title}$").Split('\n').FirstOrDefault(found => found != besides) ?? "") != "");
         Do($"windowmove {window} 0 0 windowfocus {window}");
         return window;
     }

@@ -4,15 +4,22 @@ namespace Varnel.Desktop.Tests;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("CI") != "true" && !(IsInstalled("Xvfb") && IsInstalled("xdotool")))
-        {
-            Skip = "Window tests need Xvfb and xdotool.";
-        }
-    }
+    public WindowFactAttribute() => Skip = SkipReason;
+
+    /// <summary>Why a window test can't run here; null where it can.</summary>
+    internal static string? SkipReason =>
+        Environment.GetEnvironmentVariable("CI") != "true" && !(IsInstalled("Xvfb") && IsInstalled("xdotool"))
+            ? "Window tests need Xvfb and xdotool."
+            : null;
 
     private static bool IsInstalled(string program) => OperatingSystem.IsLinux()
         && (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
             .Any(folder => File.Exists(Path.Combine(folder, program)));
+}
+
+/// <summary>A table of window tests, skipped as <see cref="WindowFactAttribute"/> is.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = WindowFactAttribute.SkipReason;
 }

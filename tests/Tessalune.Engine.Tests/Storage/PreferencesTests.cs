@@ -24,6 +24,17 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((true, false), (Preferences.HasKey("number"), Preferences.HasKey("gone")));
     }
 
+    [Fact]
+    public void ARecordThatAnEditorSavedWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllText(FilePath, "{\"a\":1}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        using var host = new HeadlessHost(dataFolder: m_Folder);
+
+        Assert.Equal(1, Preferences.GetInt("a"));
+        Assert.Equal([FilePath], Directory.GetFileSystemEntries(m_Folder));
+        Assert.Empty(host.Warnings);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"a\":\"b\",")]

@@ -174,7 +174,8 @@ public class CreatorFilesTests : CreatorTest
         File.CreateSymbolicLink(Path.Combine(folder, "null#2.json"), "/dev/null");
         Directory.CreateDirectory(Path.Combine(folder, "folder#3.json"));
         WriteLevel(folder, "huge#4", LevelText("", "").PadRight(FolderDownloader.MaxFileBytes + 1), DateTime.UnixEpoch);
-        WriteLevel(folder, "small#5", LevelText("", ""), DateTime.UnixEpoch.AddDays(1));
+        // As some editors save a file: after a byte order mark.
+        WriteLevel(folder, "small#5", "\uFEFF" + LevelText("", ""), DateTime.UnixEpoch.AddDays(1));
 
         host.StartInCreator();
         OpenPanel(host);
@@ -184,10 +185,14 @@ public class CreatorFilesTests : CreatorTest
         Assert.Equal("Could not open: huge#4", TextOf("News"));
         OpenSaved(host, "small#5");
         AssertBoard("12,12=2");
+        host.ClickOnMiddleOf("Save");
+        Assert.Equal(["small#5", "huge#4"], SavedNames[1..]);
         pipe.Dispose();
         Assert.False(pipe.WasWaitedFor, "A frame waited for the pipe.");
-        Assert.Contains("Not a regular file, so not listed: pipe#1.json", host.Warnings);
-        Assert.Contains("Not a regular file, so not listed: null#2.json", host.Warnings);
+
+        // One visit lists the folder once, and says in one line what it passed over.
+        Assert.Single(host.Warnings, warning => warning.Contains("pipe#1.json", StringComparison.Ordinal));
+        Assert.Contains("Not a regular file, so not listed: 3 entries, folder#3.json, null#2.json, pipe#1.json", host.Warnings);
         Assert.Contains(host.Warnings, warning => warning.StartsWith("Larger than", StringComparison.Ordinal));
     }
 

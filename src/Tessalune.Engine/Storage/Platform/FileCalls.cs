@@ -14,10 +14,7 @@ internal enum EntryKind
     Other,
 }
 
-/// <summary>
-/// How a lock came out. <see cref="Held"/> and <see cref="Unsupported"/> leave the caller holding a file; an entry that
-/// can't be opened as a regular file to lock throws instead.
-/// </summary>
+/// <summary>How a lock came out. <see cref="Held"/> and <see cref="Unsupported"/> leave the caller holding a file.</summary>
 internal enum LockState
 {
     Held,
@@ -27,10 +24,22 @@ internal enum LockState
 
     /// <summary>The file opened, but its file system can't lock at all.</summary>
     Unsupported,
+
+    /// <summary>Something that is not a regular file stands at the name, so it can hold no lock.</summary>
+    NotAFile,
+
+    /// <summary>A regular file stands at the name that this user may not open.</summary>
+    NoAccess,
 }
 
+/// <summary>Which file an entry is, so that a file that took its name's place can be told from it.</summary>
+internal readonly record struct FileIdentity(ulong Device, ulong Inode);
+
 /// <summary>A file opened for this process, with its type read from the open file itself.</summary>
-internal sealed record OpenFile(SafeFileHandle Handle, EntryKind Kind, long Length) : IDisposable
+/// <param name="Links">How many names the file has; null where the system can't say.</param>
+/// <param name="Identity">Null where the system can't say.</param>
+internal sealed record OpenFile(SafeFileHandle Handle, EntryKind Kind, long Length, long? Links = null, FileIdentity? Identity = null)
+    : IDisposable
 {
     public void Dispose() => Handle.Dispose();
 }
@@ -44,10 +53,20 @@ internal abstract class FileCalls
     /// <summary>The calls of this system; one that the game doesn't know takes what .NET alone offers.</summary>
     public static FileCalls OfThisSystem { get; } = Choose();
 
+    /// <summary>What the log should say of these calls; null when they are all that they should be.</summary>
+    public virtual string? Warning => null;
+
     /// <summary>What stands at the path; links are followed only when asked to.</summary>
     public abstract EntryKind KindOf(string path, bool followLinks);
 
+    /// <summary>When the entry at the path was last written, links followed.</summary>
+    public abstract DateTime WrittenAt(string path);
+
+    /// <summary>Which file stands at the path, links not followed; null when nothing does, or the system can't say.</summary>
+    public abstract FileIdentity? IdentityOf(string path);
+
     /// <summary>Opens for reading without waiting, through links; null when nothing is there.</summary>
+    /// <exception cref="UnfitEntryException">What stands there is no regular file, or one this user may not read.</exception>
     public abstract OpenFile? OpenToRead(string path);
 
     /// <summary>Opens a regular file, made if missing, for adding to its end. A link, or anything but a regular file, throws.</summary>
@@ -56,11 +75,32 @@ internal abstract class FileCalls
     /// <summary>Makes a new file for writing, where nothing at all stands; never through a link.</summary>
     public abstract SafeFileHandle CreateNew(string path);
 
-    /// <summary>Opens or makes the file at the path and takes an exclusive lock on it without waiting.</summary>
-    public abstract LockState TryLock(string path, out IDisposable? hold);
+    /// <summary>Gives an entry another name, replacing a file at that name, and never copies.</summary>
+    public abstract void Rename(string from, string to);
 
-    /// <summary>Holds other copies of the game off the folder while this one mends its lock; null where it can't.</summary>
-    public abstract IDisposable? GuardFolder(string folder);
+    /// <summary>Removes an entry that is not a folder; a link goes, not what it leads to.</summary>
+    public abstract void Remove(string path);
+
+    /// <summary>
+    /// Makes one folder, whose parent is there, for this user alone, as the player's own data ought to be; one that is there
+    /// already is no failure, and keeps its mode.
+    /// </summary>
+    public abstract void MakeFolder(string path);
+
+    /// <summary>Makes the changes to a folder's names last through a power cut, where the system can.</summary>
+    public abstract void SyncFolder(string folder);
+
+    /// <summary>Opens or makes the file at the path and takes an exclusive lock on it without waiting.</summary>
+    /// <exception cref="IOException">The lock can't be had, for the reason given.</exception>
+    public abstract LockState TryLock(string path, out OpenFile? hold);
+
+    /// <summary>Gives a regular file of this user's, at the path, back the right to read and write it.</summary>
+    /// <returns>Whether it was such a file and is now open to this user.</returns>
+    public abstract bool GiveBackMode(string path);
+
+    /// <summary>Holds other copies of the game off the folder while this one mends its lock.</summary>
+    /// <exception cref="IOException">The guard can't be had, for the reason given.</exception>
+    public abstract IDisposable GuardFolder(string folder);
 
     // The binding's native part is built for each system's usual C library; where it doesn't load, .NET alone serves.
     private static FileCalls Choose()
@@ -73,11 +113,12 @@ internal abstract class FileCalls
             }
             catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
             {
-                return new PortableFileCalls();
+                return new PortableFileCalls(
+                    $"The install is broken: the file binding's native part doesn't load ({missing.GetType().Name}), so a pipe or a socket in the data folder may hold the game up. Install the game again.");
             }
         }
 
-        return new PortableFileCalls();
+        return new PortableFileCalls(null);
     }
 
     /// <summary>The system's reason, in a message that names the entry.</summary>

@@ -1,69 +1,88 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
-using Mono.Unix;
 using Mono.Unix.Native;
 
 namespace Varnel.Engine;
 
 /// <summary>
-/// Linux and macOS, through a binding that lays out the system's records: every open is made without waiting, and the
-/// type is read from the open file.
+/// Linux and macOS, through a binding that lays out the system's records: every open is made without waiting, the type
+/// is read from the open file, and what stands at a name that could not be opened is looked at before anything is done.
 /// </summary>
 internal sealed class UnixFileCalls : FileCalls
 {
     private const OpenFlags Plain = OpenFlags.O_NONBLOCK | OpenFlags.O_NOCTTY | OpenFlags.O_CLOEXEC;
+    private const OpenFlags Folder = OpenFlags.O_RDONLY | OpenFlags.O_DIRECTORY | OpenFlags.O_CLOEXEC;
     private const FilePermissions NewFile = FilePermissions.DEFFILEMODE;
+    private const FilePermissions OwnerMayUse = FilePermissions.S_IRUSR | FilePermissions.S_IWUSR;
 
-    // flock's operations are numbered alike on both systems; "would block" is EAGAIN on both.
+    // flock's operations are numbered alike on both systems.
     private const int Exclusive = 2, AtOnce = 4;
 
     private static readonly TimeSpan s_GuardPatience = TimeSpan.FromSeconds(2);
 
-    private UnixFileCalls()
-    {
-    }
+    private static readonly int s_Missing = Number(Errno.ENOENT), s_Exists = Number(Errno.EEXIST),
+        s_Denied = Number(Errno.EACCES), s_NotPermitted = Number(Errno.EPERM), s_ReadOnly = Number(Errno.EROFS),
+        s_WouldBlock = Number(Errno.EAGAIN), s_Invalid = Number(Errno.EINVAL);
+
+    // macOS's flock may answer ENOTSUP, which the binding's list lacks; on Linux it is EOPNOTSUPP.
+    private static readonly int[] s_CantLock =
+        [Number(Errno.ENOLCK), Number(Errno.EOPNOTSUPP), Number(Errno.ENOSYS), s_Invalid, OperatingSystem.IsMacOS() ? 45 : 95];
+
+    private readonly Func<string, int?> m_OpenFault;
+
+    private UnixFileCalls(Func<string, int?> openFault) => m_OpenFault = openFault;
 
     /// <summary>The calls, once a first one has shown that the binding's native part is at hand.</summary>
     public static UnixFileCalls Load()
     {
         _ = Syscall.lstat("/", out _);
-        return new UnixFileCalls();
+        return new UnixFileCalls(_ => null);
     }
 
-    public override EntryKind KindOf(string path, bool followLinks)
-    {
-        var found = followLinks ? Syscall.stat(path, out var status) : Syscall.lstat(path, out status);
-        if (found != 0)
-        {
-            var error = Stdlib.GetLastError();
-            return error == Errno.ENOENT ? EntryKind.Nothing : throw Failure("look at", path, error);
-        }
+    /// <summary>Calls whose opens of a path fail with the error number that <paramref name="openFault"/> gives for it.</summary>
+    internal static UnixFileCalls FailingToOpen(Func<string, int?> openFault) => new(openFault);
 
-        return KindOf(status);
-    }
+    public override EntryKind KindOf(string path, bool followLinks) => Look(path, followLinks) is { } status ? KindOf(status) : EntryKind.Nothing;
+
+    public override DateTime WrittenAt(string path) => Look(path, followLinks: true) is { } status
+        ? DateTime.UnixEpoch.AddSeconds(status.st_mtime).AddTicks(status.st_mtime_nsec / 100)
+        : throw Failure("look at", path, Reason(s_Missing));
+
+    public override FileIdentity? IdentityOf(string path) => Look(path, followLinks: false) is { } status ? Identity(status) : null;
 
     public override OpenFile? OpenToRead(string path)
     {
-        var descriptor = Syscall.open(path, OpenFlags.O_RDONLY | Plain);
-        if (descriptor < 0)
+        var descriptor = Open(path, OpenFlags.O_RDONLY | Plain);
+        if (descriptor >= 0)
         {
-            // Unlike a file that is busy for a moment, one that this user may not read stays so.
-            return Stdlib.GetLastError() switch
-            {
-                Errno.ENOENT => null,
-                Errno.EACCES or Errno.EPERM => throw new UnfitEntryException("Not readable by this user: " + path),
-                var error => throw Failure("read", path, error),
-            };
+            return Opened(descriptor, path, "read");
         }
 
-        return Opened(descriptor, path, "read");
+        // Whatever the error number says, what stands there decides: only a regular file may be out of reach for now.
+        var error = LastError();
+        return KindFound(path) switch
+        {
+            EntryKind.Nothing or EntryKind.Link when error == s_Missing => null,
+            null => throw Failure("read", path, Reason(error)),
+            EntryKind.Regular when error == s_Denied || error == s_NotPermitted => throw new UnfitEntryException("Not readable by this user: " + path),
+            EntryKind.Regular => throw Failure("read", path, Reason(error)),
+            _ => throw new UnfitEntryException("Not a regular file: " + path),
+        };
     }
 
     public override OpenFile OpenToAppend(string path)
     {
         var flags = OpenFlags.O_WRONLY | OpenFlags.O_APPEND | OpenFlags.O_CREAT | OpenFlags.O_NOFOLLOW | Plain;
-        var descriptor = Syscall.open(path, flags, NewFile);
-        var file = descriptor < 0 ? throw Failure("write", path, Stdlib.GetLastError()) : Opened(descriptor, path, "write");
+        var descriptor = Open(path, flags, NewFile);
+        if (descriptor < 0)
+        {
+            var error = LastError();
+            throw KindFound(path) is EntryKind.Regular or EntryKind.Nothing or null
+                ? Failure("write", path, Reason(error))
+                : Failure("write", path, "it is not a regular file");
+        }
+
+        var file = Opened(descriptor, path, "write");
         if (file.Kind != EntryKind.Regular)
         {
             file.Dispose();
@@ -76,52 +95,145 @@ internal sealed class UnixFileCalls : FileCalls
     public override SafeFileHandle CreateNew(string path)
     {
         var flags = OpenFlags.O_WRONLY | OpenFlags.O_CREAT | OpenFlags.O_EXCL | OpenFlags.O_NOFOLLOW | Plain;
-        var descriptor = Syscall.open(path, flags, NewFile);
-        return descriptor < 0 ? throw Failure("create", path, Stdlib.GetLastError()) : new SafeFileHandle(descriptor, ownsHandle: true);
+        var descriptor = Open(path, flags, NewFile);
+        return descriptor < 0 ? throw Failure("create", path, Reason(LastError())) : new SafeFileHandle(descriptor, ownsHandle: true);
     }
 
-    public override LockState TryLock(string path, out IDisposable? hold)
+    public override void Rename(string from, string to)
+    {
+        if (Syscall.rename(from, to) != 0)
+        {
+            throw new IOException($"Can't move {Path.GetFileName(from)} to {Path.GetFileName(to)}: {Reason(LastError())}");
+        }
+    }
+
+    public override void Remove(string path)
+    {
+        if (Syscall.unlink(path) != 0 && LastError() is var error && error != s_Missing)
+        {
+            throw Failure("remove", path, Reason(error));
+        }
+    }
+
+    public override void MakeFolder(string path)
+    {
+        if (Syscall.mkdir(path, FilePermissions.S_IRWXU) != 0 && LastError() is var error && error != s_Exists)
+        {
+            throw Failure("make", path, Reason(error));
+        }
+    }
+
+    public override void SyncFolder(string folder)
+    {
+        var descriptor = Open(folder, Folder);
+        if (descriptor < 0)
+        {
+            // A folder that this user may write but not read keeps its names all the same; there is nothing to sync with.
+            var error = LastError();
+            if (error == s_Denied)
+            {
+                return;
+            }
+
+            throw Failure("sync", folder, Reason(error));
+        }
+
+        using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        // A file system that can't sync a folder says so as it says that it can't lock; the rename stands all the same.
+        if (Syscall.fsync(descriptor) != 0 && LastError() is var failed && !s_CantLock.Contains(failed))
+        {
+            throw Failure("sync", folder, Reason(failed));
+        }
+    }
+
+    public override LockState TryLock(string path, out OpenFile? hold)
     {
         hold = null;
+        int descriptor;
+        for (var attempt = 1; (descriptor = OpenToLock(path, out var error)) < 0; attempt++)
+        {
+            switch (KindFound(path))
+            {
+                case null:
+                    throw Failure("lock", path, Reason(error));
+                case EntryKind.Regular when error == s_Denied || error == s_NotPermitted:
+                    return LockState.NoAccess;
 
-        // Read only, so that a lock file that the player made read-only still serves.
-        var descriptor = Syscall.open(path, OpenFlags.O_RDONLY | OpenFlags.O_CREAT | OpenFlags.O_NOFOLLOW | Plain, NewFile);
-        var file = descriptor < 0 ? throw Failure("lock", path, Stdlib.GetLastError()) : Opened(descriptor, path, "lock");
+                // What failed to open may be what another copy replaced a moment ago.
+                case EntryKind.Regular or EntryKind.Nothing when attempt < 3:
+                    continue;
+                case EntryKind.Regular or EntryKind.Nothing:
+                    throw Failure("lock", path, Reason(error));
+                default:
+                    return LockState.NotAFile;
+            }
+        }
+
+        var file = Opened(descriptor, path, "lock");
         if (file.Kind != EntryKind.Regular)
         {
             file.Dispose();
-            throw Failure("lock", path, "it is not a regular file");
+            return LockState.NotAFile;
         }
 
-        var error = Lock(file.Handle);
-        if (error == 0 || IsUnsupported(error))
+        var locked = Lock(file.Handle);
+        if (locked == 0 || s_CantLock.Contains(locked))
         {
             hold = file;
-            return error == 0 ? LockState.Held : LockState.Unsupported;
+            return locked == 0 ? LockState.Held : LockState.Unsupported;
         }
 
         file.Dispose();
-        return error == Errno.EAGAIN ? LockState.Taken : throw Failure("lock", path, error);
+        return locked == s_WouldBlock ? LockState.Taken : throw Failure("lock", path, Reason(locked));
     }
 
-    public override IDisposable? GuardFolder(string folder)
+    public override bool GiveBackMode(string path)
     {
-        var descriptor = Syscall.open(folder, OpenFlags.O_RDONLY | OpenFlags.O_DIRECTORY | OpenFlags.O_CLOEXEC);
-        if (descriptor < 0)
+        if (Look(path, followLinks: false) is not { } status || KindOf(status) != EntryKind.Regular
+            || status.st_uid != Syscall.geteuid() || (status.st_mode & OwnerMayUse) == OwnerMayUse)
         {
-            return null;
+            return false;
         }
 
-        var guard = new SafeFileHandle(descriptor, ownsHandle: true);
+        return Syscall.chmod(path, (status.st_mode & FilePermissions.ALLPERMS) | OwnerMayUse) == 0;
+    }
+
+    public override IDisposable GuardFolder(string folder)
+    {
+        var descriptor = Open(folder, Folder);
+        var guard = descriptor < 0 ? throw Failure("guard", folder, Reason(LastError())) : new SafeFileHandle(descriptor, ownsHandle: true);
         var waited = System.Diagnostics.Stopwatch.StartNew();
 
         // Another copy holds it only while it replaces an odd lock, for far less than a frame.
-        while (Lock(guard) == Errno.EAGAIN && waited.Elapsed < s_GuardPatience)
+        int error;
+        while ((error = Lock(guard)) == s_WouldBlock && waited.Elapsed < s_GuardPatience)
         {
             Thread.Sleep(5);
         }
 
-        return guard;
+        if (error == 0)
+        {
+            return guard;
+        }
+
+        guard.Dispose();
+        throw Failure("guard", folder, error == s_WouldBlock ? "another copy of the game has been mending its lock for too long" : Reason(error));
+    }
+
+    // Writing is asked for since a network file system locks only what is open for it; a read-only file still serves.
+    private int OpenToLock(string path, out int error)
+    {
+        var descriptor = Open(path, OpenFlags.O_RDWR | OpenFlags.O_CREAT | OpenFlags.O_NOFOLLOW | Plain, NewFile);
+        error = descriptor < 0 ? LastError() : 0;
+        if (error == s_Denied || error == s_ReadOnly)
+        {
+            descriptor = Open(path, OpenFlags.O_RDONLY | OpenFlags.O_NOFOLLOW | Plain);
+
+            // Where nothing stands, the reason is why none could be made.
+            error = descriptor >= 0 ? 0 : LastError() is var fallback && fallback != s_Missing ? fallback : error;
+        }
+
+        return descriptor;
     }
 
     private static EntryKind KindOf(in Stat status) => (status.st_mode & FilePermissions.S_IFMT) switch
@@ -132,28 +244,69 @@ internal sealed class UnixFileCalls : FileCalls
         _ => EntryKind.Other,
     };
 
+    private static FileIdentity Identity(in Stat status) => new(status.st_dev, status.st_ino);
+
+    /// <summary>What stands at a name that failed to open; null when even that can't be seen, so the open's reason stands.</summary>
+    private static EntryKind? KindFound(string path)
+    {
+        try
+        {
+            return Look(path, followLinks: false) is { } status ? KindOf(status) : EntryKind.Nothing;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The entry's record; null when nothing stands at the name.</summary>
+    private static Stat? Look(string path, bool followLinks)
+    {
+        if ((followLinks ? Syscall.stat(path, out var status) : Syscall.lstat(path, out status)) == 0)
+        {
+            return status;
+        }
+
+        var error = LastError();
+        return error == s_Missing ? null : throw Failure("look at", path, Reason(error));
+    }
+
     private static OpenFile Opened(int descriptor, string path, string what)
     {
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         if (Syscall.fstat(descriptor, out var status) != 0)
         {
-            var error = Stdlib.GetLastError();
+            var error = LastError();
             handle.Dispose();
-            throw Failure(what, path, error);
+            throw Failure(what, path, Reason(error));
         }
 
-        return new OpenFile(handle, KindOf(status), status.st_size);
+        return new OpenFile(handle, KindOf(status), status.st_size, (long)status.st_nlink, Identity(status));
     }
 
-    /// <returns>0, or the reason why the lock was not taken.</returns>
-    private static Errno Lock(SafeFileHandle file) =>
-        FileLock((int)file.DangerousGetHandle(), Exclusive | AtOnce) == 0 ? 0 : NativeConvert.ToErrno(Marshal.GetLastPInvokeError());
+    private int Open(string path, OpenFlags flags, FilePermissions mode = 0)
+    {
+        if (m_OpenFault(path) is { } fault)
+        {
+            Marshal.SetLastPInvokeError(fault);
+            return -1;
+        }
 
-    private static bool IsUnsupported(Errno error) =>
-        error is Errno.ENOLCK or Errno.EOPNOTSUPP or Errno.ENOSYS or Errno.EINVAL;
+        return Syscall.open(path, flags, mode);
+    }
 
-    private static IOException Failure(string what, string path, Errno error) =>
-        Failure(what, path, UnixMarshal.GetErrorDescription(error));
+    /// <returns>0, or the system's number for why the lock was not taken.</returns>
+    private static int Lock(SafeFileHandle file) => FileLock((int)file.DangerousGetHandle(), Exclusive | AtOnce) == 0 ? 0 : LastError();
+
+    /// <summary>The system's number for the last failure, as it gave it, known to the binding or not.</summary>
+    private static int LastError() => Marshal.GetLastPInvokeError();
+
+    private static int Number(Errno error) => NativeConvert.FromErrno(error);
+
+    /// <summary>The system's own words for an error number, with the number where the binding doesn't know it.</summary>
+    private static string Reason(int error) => NativeConvert.TryToErrno(error, out _)
+        ? Marshal.GetPInvokeErrorMessage(error)
+        : $"{Marshal.GetPInvokeErrorMessage(error)} (error {error})";
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int FileLock(int descriptor, int operation);

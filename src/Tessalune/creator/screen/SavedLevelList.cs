@@ -11,18 +11,21 @@ public sealed class SavedLevelList : Component
     internal RowList m_Rows = null!;
     internal SceneObject m_EmptyNote = null!;
 
+    private List<string> m_Names = [];
+
     private static IDownloader Downloader => Game.Instance.LevelManager.Downloader;
 
+    // The folder is listed once a visit, so that what the listing passes over is said once; the visit's own saves come first.
     protected override void OnWake()
     {
-        Game.Instance.Creator.VisibleChanged += Refresh;
-        Game.Instance.Creator.ArrangementSaved += () => Refresh(true);
+        Game.Instance.Creator.VisitChanged += isOpen => Show(isOpen ? Downloader.ListSavedLevels() : []);
+        Game.Instance.Creator.ArrangementSaved += name => Show([name, .. m_Names.Where(listed => listed != name)]);
     }
 
-    private void Refresh(bool isOpen)
+    private void Show(List<string> names)
     {
+        m_Names = names;
         m_Rows.Clear();
-        var names = isOpen ? Downloader.ListSavedLevels() : [];
         m_EmptyNote.SetActive(names.Count == 0);
         foreach (var name in names)
         {

@@ -43,6 +43,10 @@ public sealed class LevelManager : Component
         return Upload(copy, m_Serializer.SerializeProgressiveLevel(copy), "Save progressive level. Json: ");
     }
 
+    /// <summary>The name, without its extension, of the file that saving the board writes.</summary>
+    public static string FileNameOf(Arrangement arrangement) =>
+        LevelFileName.For(arrangement.Title, Application.IdentityHash(arrangement));
+
     private bool Upload(Arrangement level, string json, string trace)
     {
         Log.Info(trace + json);

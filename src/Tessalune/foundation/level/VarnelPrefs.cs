@@ -79,7 +79,7 @@ public static class VarnelPrefs
     public static Dictionary<string, string> ReadPrefs()
     {
         var text = "";
-        LogFileErrors(() => text = Encoding.UTF8.GetString(
+        LogFileErrors(() => text = Decoded(
             Folder.Read(fileName, MaxBytes) ?? throw new FileNotFoundException("Could not find file " + FilePath)));
 
         Dictionary<string, string> pairs = [];
@@ -117,13 +117,17 @@ public static class VarnelPrefs
     public static void CheckFileExisting() => LogFileErrors(() =>
     {
         // What a save that was cut short left; the store has no start of its own, so this is the first moment it can go.
+        // The save makes the folder, when it is missing.
         Folder.RemoveLeftovers(fileName);
-        Directory.CreateDirectory(directoryPath);
         if (!Folder.Has(fileName))
         {
             Folder.Save(fileName, "");
         }
     });
+
+    // An editor may have put a byte order mark before the first key, which is no part of it.
+    private static string Decoded(byte[] bytes) =>
+        Encoding.UTF8.GetString(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(Encoding.UTF8.Preamble.Length) : bytes);
 
     private static string TextOf(IConvertible? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "";
 

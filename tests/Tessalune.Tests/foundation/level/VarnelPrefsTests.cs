@@ -44,11 +44,12 @@ public sealed class VarnelPrefsTests : IDisposable
     {
         using var host = NewStore();
         VarnelPrefs.CheckFileExisting();
-        File.WriteAllText(VarnelPrefs.FilePath, "a;\nb;1\r\nc;1;2\nb;2\ngone;1\n");
+        // As some editors save a file: after a byte order mark, which is no part of the first key.
+        File.WriteAllText(VarnelPrefs.FilePath, "\uFEFFfirst;0\na;\nb;1\r\nc;1;2\nb;2\ngone;1\n");
 
         VarnelPrefs.DeleteKey("gone");
 
-        Assert.Equal("b;1\r", File.ReadAllText(VarnelPrefs.FilePath));
+        Assert.Equal("first;0\nb;1\r"u8.ToArray(), File.ReadAllBytes(VarnelPrefs.FilePath));
         Assert.Equal(["Something went wrong! : c;1;2"], host.Warnings);
     }
 

@@ -39,8 +39,6 @@ public abstract class FolderDownloader : Component, IDownloader
         return file;
     }
 
-    protected string PathOf(string fileName) => Path.Combine(Folder.Location, fileName + Extension);
-
     // What a save that was cut short left behind; no later save has the same name, so nothing else would remove it.
     protected override void OnStart() => RemoveLeftovers();
 

@@ -15,7 +15,8 @@ public sealed class StreamingAssetsDownloader : FolderDownloader
 
     public override bool UploadLevel(string fileName, string json)
     {
-        Log.Warning("path: " + PathOf(fileName));
+        // Only named: the file itself is reached through the folder.
+        Log.Warning("path: " + Path.Join(Application.StreamingAssetsPath, fileName + Extension));
         return base.UploadLevel(fileName, json);
     }
 
