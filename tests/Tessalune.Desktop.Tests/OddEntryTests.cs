@@ -278,7 +278,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         game.StartAsPlayer(display, home);
         display.TakeWindow("Tessalune");
         Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
-        SaveInCreator(display, levels, between: TimeSpan.FromSeconds(8));
+        SaveInCreator(display, levels, between: TimeSpan.FromSeconds(25));
         var seconds = End(game);
 
         var lines = Log(data).Split('\n', StringSplitOptions.RemoveEmptyEntries);
