@@ -199,6 +199,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
 
         game.StartAsPlayer(display, home);
         display.TakeWindow("Tessalune");
+        Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
         SaveInCreator(display, elsewhere);
         var seconds = End(game);
         Assert.NotNull(new DirectoryInfo(Path.Combine(data, Levels)).LinkTarget);
@@ -278,7 +279,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         game.StartAsPlayer(display, home);
         display.TakeWindow("Tessalune");
         Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
-        SaveInCreator(display, levels, between: TimeSpan.FromSeconds(25));
+        SaveInCreator(display, levels, patience: 20);
         var seconds = End(game);
 
         var lines = Log(data).Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -326,11 +327,12 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(data).FullName, Preferences), Record(Saves.After(0)));
 
     /// <summary>Opens the creator, which lists the saved levels, and saves the board there, into the folder given.</summary>
-    /// <param name="between">
-    /// The least time between two presses of the map's button. Among many entries the creator's list takes a while, and
-    /// presses in the meantime would land on its own button back to the map.
+    /// <param name="patience">
+    /// How long a press of the map's button is given to show the creator before the next, a time that doubles with each
+    /// press: a press while the creator comes in would land on its own button back to the map, and among many entries its
+    /// list takes a while.
     /// </param>
-    private static void SaveInCreator(VirtualDisplay display, string levels, TimeSpan between = default)
+    private static void SaveInCreator(VirtualDisplay display, string levels, double patience = 2)
     {
         var (openCreator, save) = s_Creator.Value;
         Stopwatch? pressed = null;
@@ -340,8 +342,9 @@ public sealed class OddEntryTests(ITestOutputHelper output)
             {
                 display.Do($"mousemove {(int)save.X} {(int)save.Y} click 1");
             }
-            else if (pressed is null || pressed.Elapsed >= between)
+            else if (pressed is null || pressed.Elapsed.TotalSeconds >= patience)
             {
+                patience = pressed is null ? patience : Math.Min(2 * patience, 30);
                 display.Do($"mousemove {(int)openCreator.X} {(int)openCreator.Y} click 1");
                 pressed = Stopwatch.StartNew();
             }
