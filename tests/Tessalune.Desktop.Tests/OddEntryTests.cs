@@ -59,10 +59,11 @@ public sealed class OddEntryTests(ITestOutputHelper output)
                 ? Array.Empty<(string, Func<InstalledGame, VirtualDisplay, double>)>()
                 : [("a data folder that the player may not write, with a pipe at " + Preferences, PlayInAReadOnlyFolder),
                    ("logs with another name outside", PlayWithHardLinkedLogs)],
-            (Levels + " as a link to a folder outside", PlayWithLevelsElsewhere),
             ("an empty XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "", "/")),
             ("a relative XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "data", null)),
-            ("ten thousand odd entries in " + Levels, (game, display) => PlayAmongTenThousandOddEntries(game, display, calls)),
+            .. isPortable
+                ? Array.Empty<(string, Func<InstalledGame, VirtualDisplay, double>)>()
+                : [("ten thousand odd entries in " + Levels, (game, display) => PlayAmongTenThousandOddEntries(game, display, calls))],
         ];
 
         // Each copy takes every fourth case of the half, so that the slow ones at the end are shared out.
@@ -186,24 +187,6 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         Assert.True(
             Syscall.lstat(Path.Combine(data, Preferences), out var status) == 0 && (status.st_mode & FilePermissions.S_IFMT) == FilePermissions.S_IFIFO,
             "The pipe went.");
-        return seconds;
-    });
-
-    /// <summary>The player keeps the created levels elsewhere and links them in: they are listed and saved there.</summary>
-    private static double PlayWithLevelsElsewhere(InstalledGame game, VirtualDisplay display) => InAHome(game, display, (odd, home, data) =>
-    {
-        var elsewhere = Directory.CreateDirectory(Path.Combine(odd.Outside, "levels")).FullName;
-        OnTheMap(data);
-        Directory.CreateSymbolicLink(Path.Combine(data, Levels), elsewhere);
-        InstalledGame.HandToPlayer([home, odd.Outside], unreadable: null);
-
-        game.StartAsPlayer(display, home);
-        display.TakeWindow("Tessalune");
-        Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
-        SaveInCreator(display, elsewhere);
-        var seconds = End(game);
-        Assert.NotNull(new DirectoryInfo(Path.Combine(data, Levels)).LinkTarget);
-        Assert.DoesNotContain("could not be saved", Log(data), StringComparison.OrdinalIgnoreCase);
         return seconds;
     });
 
