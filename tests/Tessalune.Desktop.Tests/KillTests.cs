@@ -14,7 +14,6 @@ public sealed class KillTests(ITestOutputHelper output)
     private const string FileName = "preferences.json";
     private const int SelectedLevelId = 1031;
     private const int Cream = 0xfbf3df;
-    private const int Gold = 0xffc857;
 
     private readonly ConcurrentBag<string> m_Outcomes = [];
 
@@ -81,7 +80,7 @@ public sealed class KillTests(ITestOutputHelper output)
         Array.ForEach(levels.GetFiles("*.json"), file => file.Delete());
         game.WriteData(FileName, new JsonObject { [ProgressController.PROGRESS_KEY] = Saves.After(0).ToJson() }.ToJsonString());
         var errors = KillInSave(game, display, random, levels.FullName, "*.json*", InCorner(display, () =>
-            Click(display, display.ShowsNear(places.Save, reach: 14, Gold) ? places.Save : places.OpenCreator)));
+            Click(display, places.Creator.ShowsSave(display) ? places.Creator.Save : places.Creator.OpenCreator)));
 
         // The creator names the file that it is about to write.
         Assert.All(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.StartsWith("path: ", line));
@@ -108,16 +107,12 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <summary>Plays without a window, to learn where things will be in one of the game's first size.</summary>
     private static Places Rehearse()
     {
-        Places places;
-        using (var host = new HeadlessHost().StartOnMap(Saves.After(0)))
-        {
-            var (firstLevel, openCreator) = (PlaceOf(MapPlay.MainLevel(1).SceneObject), PlaceOf(Scenes.FindObject("OpenCreator")!));
-            host.OpenLevel(MapPlay.MainLevel(1));
-            places = new Places(firstLevel, PlaceOf(Scenes.FindObject("Undo")!), TapsThatWin(), openCreator, default);
-        }
-
-        using var creator = new HeadlessHost().StartInCreator();
-        return places with { Save = Screen.ToWindow(CreatorPlay.MiddleOf("Save")) };
+        // One game at a time: the creator's rehearsal starts games of its own.
+        var creator = CreatorInWindow.Rehearse();
+        using var host = new HeadlessHost().StartOnMap(Saves.After(0));
+        var firstLevel = PlaceOf(MapPlay.MainLevel(1).SceneObject);
+        host.OpenLevel(MapPlay.MainLevel(1));
+        return new Places(firstLevel, PlaceOf(Scenes.FindObject("Undo")!), TapsThatWin(), creator);
     }
 
     private void KillInProgressSave(
@@ -167,5 +162,5 @@ public sealed class KillTests(ITestOutputHelper output)
     }
 
     /// <summary>Where the controls will be, in pixels of the window at its first size.</summary>
-    private sealed record Places(Vector2 FirstLevel, Vector2 Undo, List<Vector2> Taps, Vector2 OpenCreator, Vector2 Save);
+    private sealed record Places(Vector2 FirstLevel, Vector2 Undo, List<Vector2> Taps, CreatorInWindow Creator);
 }

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Mono.Unix.Native;
-using Varnel.Engine.Headless;
 using Varnel.Tessalune.Level;
 using Varnel.Tessalune.Playtest;
 using Xunit.Abstractions;
@@ -24,7 +23,6 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     private const string Level = Levels + "/odd#1.json";
     private const string FirstFrame = "Drew the first frame of Vorizezova3R";
     internal const int SelectedLevelId = 1031;
-    private const int Gold = 0xffc857;
 
     /// <summary>Every name that the game reads, writes or locks, with the size beyond which it takes a file for odd.</summary>
     private static readonly (string Name, long Limit)[] s_Names =
@@ -35,7 +33,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         (Level, FolderDownloader.MaxFileBytes), (Level + DataFolder.TemporarySuffix, FolderDownloader.MaxFileBytes),
     ];
 
-    private static readonly Lazy<(Vector2 OpenCreator, Vector2 Save)> s_Creator = new(RehearseCreator);
+    private static readonly Lazy<CreatorInWindow> s_Creator = new(CreatorInWindow.Rehearse);
 
     /// <summary>The table runs in halves, each well within the time after which a test counts as hung.</summary>
     [WindowTheory]
@@ -59,11 +57,10 @@ public sealed class OddEntryTests(ITestOutputHelper output)
                 ? Array.Empty<(string, Func<InstalledGame, VirtualDisplay, double>)>()
                 : [("a data folder that the player may not write, with a pipe at " + Preferences, PlayInAReadOnlyFolder),
                    ("logs with another name outside", PlayWithHardLinkedLogs)],
+            (Levels + " as a link to a folder outside", PlayWithLevelsElsewhere),
             ("an empty XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "", "/")),
             ("a relative XDG_DATA_HOME", (game, display) => PlayInTheHomeFolder(game, display, "data", null)),
-            .. isPortable
-                ? Array.Empty<(string, Func<InstalledGame, VirtualDisplay, double>)>()
-                : [("ten thousand odd entries in " + Levels, (game, display) => PlayAmongTenThousandOddEntries(game, display, calls))],
+            ("ten thousand odd entries in " + Levels, (game, display) => PlayAmongTenThousandOddEntries(game, display, calls)),
         ];
 
         // Each copy takes every fourth case of the half, so that the slow ones at the end are shared out.
@@ -190,6 +187,25 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         return seconds;
     });
 
+
+    /// <summary>The player keeps the created levels elsewhere and links them in: they are listed and saved there.</summary>
+    private static double PlayWithLevelsElsewhere(InstalledGame game, VirtualDisplay display) => InAHome(game, display, (odd, home, data) =>
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(odd.Outside, "levels")).FullName;
+        OnTheMap(data);
+        Directory.CreateSymbolicLink(Path.Combine(data, Levels), elsewhere);
+        InstalledGame.HandToPlayer([home, odd.Outside], unreadable: null);
+
+        game.StartAsPlayer(display, home);
+        display.TakeWindow("Tessalune");
+        Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
+        SaveInCreator(display, elsewhere);
+        var seconds = End(game);
+        Assert.NotNull(new DirectoryInfo(Path.Combine(data, Levels)).LinkTarget);
+        Assert.DoesNotContain("could not be saved", Log(data), StringComparison.OrdinalIgnoreCase);
+        return seconds;
+    });
+
     /// <summary>An empty or relative XDG_DATA_HOME counts as unset: the folder is in the home's ".local/share".</summary>
     /// <param name="workingFolder">Where a relative folder would be made, which the player may write; null for the home.</param>
     private static double PlayInTheHomeFolder(InstalledGame game, VirtualDisplay display, string dataHome, string? workingFolder) =>
@@ -262,7 +278,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         game.StartAsPlayer(display, home);
         display.TakeWindow("Tessalune");
         Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
-        SaveInCreator(display, levels, patience: 20);
+        SaveInCreator(display, levels);
         var seconds = End(game);
 
         var lines = Log(data).Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -310,43 +326,29 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(data).FullName, Preferences), Record(Saves.After(0)));
 
     /// <summary>Opens the creator, which lists the saved levels, and saves the board there, into the folder given.</summary>
-    /// <param name="patience">
-    /// How long a press of the map's button is given to show the creator before the next, a time that doubles with each
-    /// press: a press while the creator comes in would land on its own button back to the map, and among many entries its
-    /// list takes a while.
-    /// </param>
-    private static void SaveInCreator(VirtualDisplay display, string levels, double patience = 2)
+    private static void SaveInCreator(VirtualDisplay display, string levels)
     {
-        var (openCreator, save) = s_Creator.Value;
+        // A press of the map's button is given time to show the creator, twice as long each time: a press while the
+        // creator comes in would land on its own button back to the map, and among many entries its list takes a while.
+        var creator = s_Creator.Value;
+        var patience = 2.0;
         Stopwatch? pressed = null;
         Poll.Until(() =>
         {
-            if (display.ShowsNear(save, reach: 14, Gold))
+            if (creator.ShowsSave(display))
             {
+                var save = creator.Save;
                 display.Do($"mousemove {(int)save.X} {(int)save.Y} click 1");
             }
             else if (pressed is null || pressed.Elapsed.TotalSeconds >= patience)
             {
                 patience = pressed is null ? patience : Math.Min(2 * patience, 30);
-                display.Do($"mousemove {(int)openCreator.X} {(int)openCreator.Y} click 1");
+                display.Do($"mousemove {(int)creator.OpenCreator.X} {(int)creator.OpenCreator.Y} click 1");
                 pressed = Stopwatch.StartNew();
             }
 
             return Directory.Exists(levels) && new DirectoryInfo(levels).EnumerateFiles("#*.json").Any();
         });
-    }
-
-    /// <summary>Where the creator's button and its save will be, in pixels of the window at its first size.</summary>
-    private static (Vector2 OpenCreator, Vector2 Save) RehearseCreator()
-    {
-        Vector2 openCreator;
-        using (new HeadlessHost().StartOnMap(Saves.After(0)))
-        {
-            openCreator = Rehearsal.PlaceOf(Scenes.FindObject("OpenCreator")!);
-        }
-
-        using var creator = new HeadlessHost().StartInCreator();
-        return (openCreator, Screen.ToWindow(CreatorPlay.MiddleOf("Save")));
     }
 
     /// <returns>The seconds from SIGTERM to the end of the process, which must end well.</returns>
