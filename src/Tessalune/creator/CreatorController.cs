@@ -152,17 +152,18 @@ public sealed partial class CreatorController : Component
         CurrentArrangement.UpdateTitle(title);
         CurrentArrangement.UpdateDescription(description);
         var levels = Game.Instance.LevelManager;
-        var isSaved = CurrentArrangement is ProgressiveArrangement staged
+        var failure = CurrentArrangement is ProgressiveArrangement staged
             ? levels.SaveProgressiveLevel(staged)
             : levels.SaveLevel(CurrentArrangement);
-        if (isSaved)
+        if (failure is null)
         {
             News.Log("Map saved: " + title);
             ArrangementSaved?.Invoke(LevelManager.FileNameOf(CurrentArrangement));
         }
         else
         {
-            News.Log("Map could not be saved: " + title);
+            // The title is the player's own and may be empty; the reason is what they can act on.
+            News.Log("Map could not be saved: " + failure);
         }
     }
 

@@ -83,7 +83,7 @@ public class CreatorFilesTests : CreatorTest
         Assert.StartsWith("Map does not fit", TextOf("News"));
 
         host.RunFor(3.1);
-        Assert.StartsWith("Map could not be saved", TextOf("News"));
+        Assert.Equal("Map could not be saved: " + host.Warnings.Last(), TextOf("News"));
         AssertBoard("12,12=2");
         File.Delete(Application.DataPath);
     }

@@ -27,8 +27,9 @@ public sealed class LevelManager : Component
     public void DeserializeLevel(out ProgressiveArrangement? arrangement, string json) =>
         m_Serializer.DeserializeProgressiveLevel(out arrangement, json);
 
-    /// <summary>Writes a created board under an id that stays with the board object; false when that failed.</summary>
-    public bool SaveLevel(Arrangement arrangement)
+    /// <summary>Writes a created board under an id that stays with the board object.</summary>
+    /// <returns>Why the file could not be written; null once it is.</returns>
+    public string? SaveLevel(Arrangement arrangement)
     {
         var copy = new Arrangement(Application.IdentityHash(arrangement));
         copy.Init(arrangement.Elements, arrangement.Title, arrangement.Description);
@@ -36,7 +37,7 @@ public sealed class LevelManager : Component
     }
 
     /// <inheritdoc cref="SaveLevel"/>
-    public bool SaveProgressiveLevel(ProgressiveArrangement arrangement)
+    public string? SaveProgressiveLevel(ProgressiveArrangement arrangement)
     {
         var copy = new ProgressiveArrangement(Application.IdentityHash(arrangement));
         copy.Init(arrangement.ProgressiveElements, arrangement.Title, arrangement.Description);
@@ -47,7 +48,7 @@ public sealed class LevelManager : Component
     public static string FileNameOf(Arrangement arrangement) =>
         LevelFileName.For(arrangement.Title, Application.IdentityHash(arrangement));
 
-    private bool Upload(Arrangement level, string json, string trace)
+    private string? Upload(Arrangement level, string json, string trace)
     {
         Log.Info(trace + json);
         return Downloader.UploadLevel(LevelFileName.For(level.Title, level.ID), json);

@@ -67,8 +67,8 @@ public class LevelServiceTests
         var board = Cells.Row(1);
         board.UpdateTitle(title);
 
-        Assert.True(Levels.SaveLevel(board));
-        Assert.True(Levels.SaveLevel(board));
+        Assert.Null(Levels.SaveLevel(board));
+        Assert.Null(Levels.SaveLevel(board));
 
         var path = Assert.Single(Directory.GetFiles(Path.Combine(Application.DataPath, "Levels")));
         var text = "";
@@ -101,14 +101,14 @@ public class LevelServiceTests
         using var host = new HeadlessHost().StartGame();
         var board = Cells.Row(1);
         board.UpdateTitle(string.Concat(Enumerable.Repeat("🌙", 300)));
-        Assert.True(Levels.SaveLevel(board));
+        Assert.Null(Levels.SaveLevel(board));
 
         // A folder can't be replaced by a file.
         var saved = Assert.Single(Directory.GetFiles(Application.StreamingAssetsPath));
         File.Delete(saved);
         Directory.CreateDirectory(Path.Combine(saved, "inside"));
 
-        Assert.False(Levels.SaveLevel(board));
+        Assert.NotNull(Levels.SaveLevel(board));
         Assert.Equal([saved], Directory.GetFileSystemEntries(Application.StreamingAssetsPath));
     }
 }

@@ -12,11 +12,11 @@ public abstract class FolderDownloader : Component, IDownloader
 
     public abstract void DownloadLevel(string fileName, Action<string> callback);
 
-    public virtual bool UploadLevel(string fileName, string json)
+    public virtual string? UploadLevel(string fileName, string json)
     {
-        var isSaved = Attempt(() => Folder.Save(fileName + Extension, json));
+        var failure = Attempt(() => Folder.Save(fileName + Extension, json));
         RemoveLeftovers();
-        return isSaved;
+        return failure;
     }
 
     public void ResetData()
@@ -44,17 +44,18 @@ public abstract class FolderDownloader : Component, IDownloader
 
     private void RemoveLeftovers() => Attempt(() => Folder.RemoveLeftovers("*" + Extension));
 
-    private static bool Attempt(Action access)
+    /// <returns>Why the access failed, as the log says it; null when it did not.</returns>
+    private static string? Attempt(Action access)
     {
         try
         {
             access();
-            return true;
+            return null;
         }
         catch (Exception error) when (error.IsFileError())
         {
             Log.Warning(error.Message);
-            return false;
+            return error.Message;
         }
     }
 }

@@ -5,8 +5,8 @@ public interface IDownloader
 {
     void DownloadLevel(string fileName, Action<string> callback);
 
-    /// <summary>False when the file could not be written; the reason is in the log.</summary>
-    bool UploadLevel(string fileName, string json);
+    /// <summary>Why the file could not be written, as the log says it; null once it is written.</summary>
+    string? UploadLevel(string fileName, string json);
 
     void ResetData();
 

@@ -13,7 +13,7 @@ public sealed class StreamingAssetsDownloader : FolderDownloader
     /// <summary>Calls back with the file's text, or with "-1" and the reason in the log.</summary>
     public override void DownloadLevel(string fileName, Action<string> callback) => StartRoutine(Download(fileName, callback));
 
-    public override bool UploadLevel(string fileName, string json)
+    public override string? UploadLevel(string fileName, string json)
     {
         // Only named: the file itself is reached through the folder.
         Log.Warning("path: " + Path.Join(Application.StreamingAssetsPath, fileName + Extension));
