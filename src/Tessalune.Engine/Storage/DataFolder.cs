@@ -75,7 +75,7 @@ public sealed class DataFolder
 
         if (file.Kind != EntryKind.Regular)
         {
-            throw new UnfitEntryException("Not a regular file: " + PathOf(name));
+            throw new UnfitEntryException("Not a regular file: " + name);
         }
 
         // Read to the end, whatever the length said: a file may grow while it is read, and some announce no length at all.
@@ -87,7 +87,7 @@ public sealed class DataFolder
             {
                 if (length > maxBytes)
                 {
-                    throw new UnfitEntryException($"Larger than {maxBytes} bytes: {PathOf(name)}");
+                    throw new UnfitEntryException($"Larger than {maxBytes} bytes: {name}");
                 }
 
                 Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, maxBytes + 1L));

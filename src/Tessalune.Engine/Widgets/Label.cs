@@ -28,6 +28,16 @@ public sealed class Label : Graphic
 
     private TextLayout Layout => m_Layout.Arrange(new TextLayout.Request(Text, Font!, FontSize, Alignment, Area, Wraps));
 
+    /// <summary>Sets the text's size to the largest, down to <paramref name="smallest"/>, at which all its lines fit the height.</summary>
+    public void ShrinkToFit(float largest, float smallest)
+    {
+        FontSize = largest;
+        while (FontSize > smallest && Font is not null && Layout.Height > Area.Height)
+        {
+            FontSize = Math.Max(smallest, FontSize - 0.5f);
+        }
+    }
+
     /// <summary>The width of a text on one line in this label's font.</summary>
     public float Measure(ReadOnlySpan<char> text) => TextLayout.Measure(text, Font!) * FontSize;
 

@@ -9,6 +9,9 @@ internal sealed class TextLayout
     public Rect Extent { get; private set; }
     public int LineCount { get; private set; }
 
+    /// <summary>From the top of the first line's capitals to the last line's baseline.</summary>
+    public float Height { get; private set; }
+
     /// <summary>In ems.</summary>
     public static float Measure(ReadOnlySpan<char> text, Font font)
     {
@@ -37,7 +40,7 @@ internal sealed class TextLayout
         var (text, font, size, alignment, area, wraps) = m_Request;
         var lines = text.Split('\n').SelectMany(line => wraps ? Wrap(line, font, area.Width / size) : [line]).ToList();
         LineCount = lines.Count;
-        var height = (font.CapHeight + ((lines.Count - 1) * font.LineHeight)) * size;
+        var height = Height = (font.CapHeight + ((lines.Count - 1) * font.LineHeight)) * size;
         var anchor = area.PointAt(alignment);
         var baseline = anchor.Y + (height * (1 - alignment.Y)) - (font.CapHeight * size);
         Quads.Clear();
@@ -78,9 +81,34 @@ internal sealed class TextLayout
             }
 
             line += line.Length > 0 ? " " + word : word;
+
+            // A word wider than the whole line, such as a path, is broken where it meets the edge.
+            for (var end = Fitting(line, font, width); end < line.Length; end = Fitting(line, font, width))
+            {
+                yield return line[..end];
+                line = line[end..];
+            }
         }
 
         yield return line;
+    }
+
+    /// <returns>The length of the longest start of the text that fits the width, and never less than its first letter.</returns>
+    private static int Fitting(string text, Font font, float width)
+    {
+        var (end, advance) = (0, 0f);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            advance += font.GlyphOf(rune.Value).Advance;
+            if (advance > width && end > 0)
+            {
+                break;
+            }
+
+            end += rune.Utf16SequenceLength;
+        }
+
+        return end;
     }
 
     public readonly record struct Request(string Text, Font Font, float Size, Vector2 Alignment, Rect Area, bool Wraps);

@@ -84,6 +84,29 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void AWordWiderThanTheLineIsBrokenAtItsEdge()
+    {
+        var label = new SceneObject("Root").Child("Label", 3, 0).Label(BlockFont(), 1, "ab /abcdefghijklm").Require<Label>();
+        label.Wraps = true;
+
+        // Six letters to a line: the word starts on a line of its own and goes on over two more.
+        Assert.Equal(4, label.LineCount);
+        Assert.Equal(3, label.WorldBounds.Size.X);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.5f, 1)]
+    [InlineData(0.75f, 0.75f, 2)]
+    public void ALabelShrinksUntilItsLinesFitTheHeightButNoFurther(float smallest, float size, int lines)
+    {
+        var label = new SceneObject("Root").Child("Label", 3, 1).Label(BlockFont(), 1, "ab cd ef gh").Require<Label>();
+        label.Wraps = true;
+
+        label.ShrinkToFit(largest: 1, smallest);
+        Assert.Equal((size, lines), (label.FontSize, label.LineCount));
+    }
+
+    [Fact]
     public void AVisibilityGroupReportsChangesOnly()
     {
         using var group = new VisibilityGroup { TargetCamera = Camera, Radius = 1 };

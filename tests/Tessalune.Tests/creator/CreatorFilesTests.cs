@@ -182,7 +182,7 @@ public class CreatorFilesTests : CreatorTest
         Assert.Equal(["small#5", "huge#4"], SavedNames);
 
         OpenSaved(host, "huge#4");
-        Assert.Equal("Could not open: huge#4", TextOf("News"));
+        Assert.Equal($"Could not open: Larger than {FolderDownloader.MaxFileBytes} bytes: huge#4.json", TextOf("News"));
         OpenSaved(host, "small#5");
         AssertBoard("12,12=2");
         host.ClickOnMiddleOf("Save");

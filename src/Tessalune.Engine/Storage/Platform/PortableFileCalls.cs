@@ -65,8 +65,8 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // Only a regular file may be out of reach for now; a folder, a link that leads nowhere sound, is unfit.
-            throw KindOf(path, followLinks: false) is not EntryKind.Regular ? new UnfitEntryException("Not a regular file: " + path)
-                : failure is UnauthorizedAccessException ? new UnfitEntryException("Not readable by this user: " + path)
+            throw KindOf(path, followLinks: false) is not EntryKind.Regular ? new UnfitEntryException("Not a regular file: " + Path.GetFileName(path))
+                : failure is UnauthorizedAccessException ? new UnfitEntryException("Not readable by this user: " + Path.GetFileName(path))
                 : failure;
         }
     }

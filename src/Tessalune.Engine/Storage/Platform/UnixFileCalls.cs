@@ -64,9 +64,9 @@ internal sealed class UnixFileCalls : FileCalls
         {
             EntryKind.Nothing or EntryKind.Link when error == s_Missing => null,
             null => throw Failure("read", path, Reason(error)),
-            EntryKind.Regular when error == s_Denied || error == s_NotPermitted => throw new UnfitEntryException("Not readable by this user: " + path),
+            EntryKind.Regular when error == s_Denied || error == s_NotPermitted => throw new UnfitEntryException("Not readable by this user: " + Path.GetFileName(path)),
             EntryKind.Regular => throw Failure("read", path, Reason(error)),
-            _ => throw new UnfitEntryException("Not a regular file: " + path),
+            _ => throw new UnfitEntryException("Not a regular file: " + Path.GetFileName(path)),
         };
     }
 

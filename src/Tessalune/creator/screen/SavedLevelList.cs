@@ -37,13 +37,13 @@ public sealed class SavedLevelList : Component
     // A file is read only when it is opened, so that a long list costs no more than its names.
     private void Open(string name)
     {
-        if (Downloader.ReadSavedLevel(name) is { } file)
+        if (Downloader.ReadSavedLevel(name, out var failure) is { } file)
         {
             Require<CreatorLevelLoader>().LoadLevel(file);
         }
         else
         {
-            News.Log("Could not open: " + name);
+            News.Log("Could not open: " + failure);
         }
     }
 }

@@ -5,11 +5,15 @@ public sealed class News : Singleton<News>
 {
     private const float SlideDuration = 0.5f;
 
+    // A long message, such as the reason a file could not be written, is set smaller to fit the line, but no smaller.
+    private const float SmallestTextSize = 11;
+
     internal Label? m_TextRef;
     internal float m_NewsDuration = 2;
 
     private readonly Queue<string> m_LogsQueue = [];
     private Sequence? m_Sequence;
+    private float? m_TextSize;
 
     public bool IsBusy { get; private set; }
 
@@ -43,6 +47,8 @@ public sealed class News : Singleton<News>
 
         IsBusy = true;
         m_TextRef.Text = message;
+        m_TextSize ??= m_TextRef.FontSize;
+        m_TextRef.ShrinkToFit(m_TextSize.Value, SmallestTextSize);
         RestartSequence(ref m_Sequence)
             .Append(Rectangle.TweenAnchoredPosition(new Vector2(0, Rectangle.Rect.Height), SlideDuration))
             .AppendInterval(m_NewsDuration)

@@ -91,7 +91,7 @@ public class LevelServiceTests
 
         Assert.Equal(["-1", "-1"], received);
         Assert.Equal(
-            [$"Larger than {FolderDownloader.MaxFileBytes} bytes: {Path.Combine(folder, "huge.json")}", "Not a regular file: " + pipe.Path],
+            [$"Larger than {FolderDownloader.MaxFileBytes} bytes: huge.json", "Not a regular file: " + Path.GetFileName(pipe.Path)],
             host.Warnings);
     }
 

@@ -44,7 +44,7 @@ public class ProgressControllerTests
         {
             pipe.Dispose();
             Assert.False(pipe.WasWaitedFor, "The start waited for the pipe.");
-            Assert.Contains(host.Warnings, warning => warning.StartsWith("Not a regular file: " + pipe.Path, StringComparison.Ordinal));
+            Assert.Contains(host.Warnings, warning => warning.StartsWith("Not a regular file: " + Path.GetFileName(pipe.Path), StringComparison.Ordinal));
         }
 
         Assert.Equal(["preferences.json", "preferences.json.damaged"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());

@@ -30,10 +30,10 @@ public abstract class FolderDownloader : Component, IDownloader
         return names;
     }
 
-    public TextResource? ReadSavedLevel(string fileName)
+    public TextResource? ReadSavedLevel(string fileName, out string? failure)
     {
         TextResource? file = null;
-        Attempt(() => file = Folder.ReadText(fileName + Extension, MaxFileBytes) is { } text
+        failure = Attempt(() => file = Folder.ReadText(fileName + Extension, MaxFileBytes) is { } text
             ? new TextResource(fileName, text)
             : throw new FileNotFoundException("No level file of that name: " + fileName));
         return file;

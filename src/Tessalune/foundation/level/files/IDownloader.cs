@@ -13,6 +13,7 @@ public interface IDownloader
     /// <summary>The names of the saved level files, newest first. Nothing but regular files is listed.</summary>
     List<string> ListSavedLevels();
 
-    /// <summary>A saved level file; null when it cannot be read or is too large for a level, with the reason in the log.</summary>
-    TextResource? ReadSavedLevel(string fileName);
+    /// <summary>A saved level file; null when it cannot be read or is too large for a level.</summary>
+    /// <param name="failure">Why it could not be read, as the log says it; null when it was.</param>
+    TextResource? ReadSavedLevel(string fileName, out string? failure);
 }
