@@ -5,7 +5,7 @@ public sealed class News : Singleton<News>
 {
     private const float SlideDuration = 0.5f;
 
-    // A long message, such as the reason a file could not be written, is set smaller to fit the line, but no smaller.
+    // A long message, such as the reason a file could not be written, is set smaller to fit the line, down to this size.
     private const float SmallestTextSize = 11;
 
     internal Label? m_TextRef;
