@@ -194,13 +194,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         var elsewhere = Directory.CreateDirectory(Path.Combine(odd.Outside, "levels")).FullName;
         OnTheMap(data);
         Directory.CreateSymbolicLink(Path.Combine(data, Levels), elsewhere);
-        InstalledGame.HandToPlayer([home, odd.Outside], unreadable: null);
-
-        game.StartAsPlayer(display, home);
-        display.TakeWindow("Tessalune");
-        Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
-        SaveInCreator(display, elsewhere);
-        var seconds = End(game);
+        var seconds = SaveFromTheMap(game, display, odd, home, elsewhere);
         Assert.NotNull(new DirectoryInfo(Path.Combine(data, Levels)).LinkTarget);
         Assert.DoesNotContain("could not be saved", Log(data), StringComparison.OrdinalIgnoreCase);
         return seconds;
@@ -274,18 +268,15 @@ public sealed class OddEntryTests(ITestOutputHelper output)
             File.WriteAllText(Path.Combine(levels, $"cut#{number}.json" + DataFolder.TemporarySuffix), "{");
         }
 
-        InstalledGame.HandToPlayer([home, odd.Outside], unreadable: null);
-        game.StartAsPlayer(display, home);
-        display.TakeWindow("Tessalune");
-        Poll.Until(() => Log(data).Contains(FirstFrame, StringComparison.Ordinal));
-        SaveInCreator(display, levels);
-        var seconds = End(game);
-
+        var seconds = SaveFromTheMap(game, display, odd, home, levels);
         var lines = Log(data).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains(lines, line => line.Contains(FirstFrame, StringComparison.Ordinal));
         Assert.True(lines.Length < 100, $"The log took {lines.Length} lines.");
         return seconds;
     });
+
+    /// <summary>The data folder of the game run with this home as its XDG_DATA_HOME.</summary>
+    private static string DataIn(string home) => Path.Combine(home, "Varnel", "Tessalune");
 
     /// <summary>Runs a case in a home of its own, whose data folder is "Varnel/Tessalune", and removes it after.</summary>
     private static double InAHome(InstalledGame game, VirtualDisplay display, Func<OddEntries, string, string, double> play)
@@ -294,7 +285,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         using var odd = new OddEntries();
         try
         {
-            var seconds = play(odd, home, Path.Combine(home, "Varnel", "Tessalune"));
+            var seconds = play(odd, home, DataIn(home));
             Assert.False(odd.WasWaitedFor(), "The game waited for a pipe.");
             return seconds;
         }
@@ -324,6 +315,18 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     /// <summary>A record that starts the game on the map, where the creator's button is, and not in the first level.</summary>
     private static void OnTheMap(string data) =>
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(data).FullName, Preferences), Record(Saves.After(0)));
+
+    /// <summary>Starts the game as the player on the map, saves in the creator, into the folder given, and ends the game.</summary>
+    /// <returns>The seconds from SIGTERM to the end of the process.</returns>
+    private static double SaveFromTheMap(InstalledGame game, VirtualDisplay display, OddEntries odd, string home, string levels)
+    {
+        InstalledGame.HandToPlayer([home, odd.Outside], unreadable: null);
+        game.StartAsPlayer(display, home);
+        display.TakeWindow("Tessalune");
+        Poll.Until(() => Log(DataIn(home)).Contains(FirstFrame, StringComparison.Ordinal));
+        SaveInCreator(display, levels);
+        return End(game);
+    }
 
     /// <summary>Opens the creator, which lists the saved levels, and saves the board there, into the folder given.</summary>
     private static void SaveInCreator(VirtualDisplay display, string levels)
