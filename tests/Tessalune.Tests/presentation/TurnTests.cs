@@ -6,12 +6,8 @@ using static Varnel.Tessalune.Playtest.MapPlay;
 namespace Varnel.Tessalune.Tests;
 
 /// <summary>What a turn of the window leaves on the screen: the new layout at once, and nothing that was not there.</summary>
-public sealed class TurnTests : IDisposable
+public sealed class TurnTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
-
-    public void Dispose() => m_Host.Dispose();
-
     // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late.
     [Theory]
     [InlineData("map", 720, 1280)]
@@ -24,22 +20,22 @@ public sealed class TurnTests : IDisposable
         switch (screen)
         {
             case "map":
-                m_Host.StartOnMap(Saves.After(5)).SettleOnMap();
+                Host.StartOnMap(Saves.After(5)).SettleOnMap();
                 break;
             case "board":
-                m_Host.StartOnLevel(3);
+                Host.StartOnLevel(3);
                 break;
             default:
-                m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(MapPath.CurrentCreditsButton);
-                m_Host.RunUntil(() => Scenes.FindComponent<UI.View.CreditsView>(includeInactive: true)!.CreditsShown);
+                Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(MapPath.CurrentCreditsButton);
+                Host.RunUntil(() => Scenes.FindComponent<UI.View.CreditsView>(includeInactive: true)!.CreditsShown);
                 break;
         }
 
-        m_Host.Runtime.Resize(width, height);
-        m_Host.Step(1, Still);
-        var first = Picture(m_Host.Frame);
-        m_Host.Step(3, Still);
-        Assert.Equal(first, Picture(m_Host.Frame));
+        Host.Runtime.Resize(width, height);
+        Host.Step(1, Still);
+        var first = Picture(Host.Frame);
+        Host.Step(3, Still);
+        Assert.Equal(first, Picture(Host.Frame));
     }
 
     [Theory]
@@ -48,17 +44,17 @@ public sealed class TurnTests : IDisposable
     [InlineData(2560, 1080)]
     public void TheAfterLevelPanelKeepsItsIconsThroughATurn(int width, int height)
     {
-        m_Host.StartOnLevel(3).WinBoard();
-        m_Host.WaitForPanel();
-        m_Host.RunFor(2);
+        Host.StartOnLevel(3).WinBoard();
+        Host.WaitForPanel();
+        Host.RunFor(2);
 
-        m_Host.Resize(width, height);
+        Host.Resize(width, height);
         var panel = Map.Intermediate;
         var icons = new[] { panel.CurrentButton!, panel.SelectedNextButton! }
             .Select(button => button.GetComponentInChildren<ChooseLevelStatusImage>()!.Require<SpriteRenderer>()).ToList();
         var places = Places();
         Assert.All(icons, icon => Assert.Equal(1, icon.Alpha));
-        m_Host.RunFor(1.2);
+        Host.RunFor(1.2);
         Assert.Equal(Places(), places);
 
         List<string> Places() => [.. new[] { panel.CurrentButton!, panel.SelectedNextButton! }
@@ -75,21 +71,21 @@ public sealed class TurnTests : IDisposable
     [InlineData(0.6f, 0.9f)]
     public void TheCreatorOutlinesOnlyWhatThePointerIsOnAfterATurn(float shareX, float shareY)
     {
-        m_Host.StartInCreator();
+        Host.StartInCreator();
         var screen = new Vector2(Screen.Width, Screen.Height);
         var slot = Game.Instance.Creator.Grid.Values.MinBy(slot => Vector2.Distance(At(slot), screen * new Vector2(shareX, shareY)))!;
-        m_Host.MovePointer(At(slot));
+        Host.MovePointer(At(slot));
         var inWindow = Screen.ToWindow(At(slot));
         var outline = Scenes.FindComponent<CreatorCursor>()!.m_SlotOutline;
 
-        m_Host.Resize(720, 1280);
+        Host.Resize(720, 1280);
         var pointer = new Vector2(inWindow.X, Screen.Height - inWindow.Y);
         foreach (var frame in new[] { "the first frame", "a frame later" })
         {
             var distance = outline.Enabled ? Vector2.Distance(At(outline), pointer) : 0;
             Assert.True(distance < 40, $"In {frame} the outline stands {distance:F0} px from the pointer.");
             Assert.Equal(pointer, Input.PointerPosition);
-            m_Host.Step();
+            Host.Step();
         }
 
         static Vector2 At(Component target) => Playthrough.ScreenPointOf(target.SceneObject);

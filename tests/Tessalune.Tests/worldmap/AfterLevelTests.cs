@@ -4,14 +4,12 @@ using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class AfterLevelTests : IDisposable
+public sealed class AfterLevelTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
 
     private static IntermediateController Panel => Map.Intermediate;
     private static bool IsWinSaved => Game.Instance.LevelManager.Progress.IsLevelCompleted(1003);
 
-    public void Dispose() => m_Host.Dispose();
 
     [Theory]
     [InlineData(GamepadButton.South, 1004, false)]
@@ -21,8 +19,8 @@ public sealed class AfterLevelTests : IDisposable
         OpenPanel();
         Assert.Equal(ChooseLevelButtonIcon.Replay, MainLevel(3).IconStatus);
         Assert.Equal(ChooseLevelButtonIcon.Play, MainLevel(4).IconStatus);
-        m_Host.Press(button);
-        m_Host.WaitForBoard();
+        Host.Press(button);
+        Host.WaitForBoard();
         Assert.Equal(board, Game.Instance.Playground.CurrentArrangement!.ID);
         Assert.Equal(isReplay, Game.Instance.Playground.RestartLevelClicked);
         Assert.Equal(5, MainLevel(9).CurrentPositionOffset.Length(), 0.01f);
@@ -32,10 +30,10 @@ public sealed class AfterLevelTests : IDisposable
     public void TheHeartMarksTheWonLevelByPointerAndByGamepad()
     {
         OpenPanel();
-        m_Host.RunFor(0.6);
-        m_Host.ClickOn(Panel.IntermediateHUD.HeartIcon);
+        Host.RunFor(0.6);
+        Host.ClickOn(Panel.IntermediateHUD.HeartIcon);
         Assert.True(MainLevel(3).IsFavorite && Game.Instance.LevelManager.Progress.GetFavoriteValue(1003));
-        m_Host.Press(GamepadButton.West);
+        Host.Press(GamepadButton.West);
         Assert.False(MainLevel(3).IsFavorite || Game.Instance.LevelManager.Progress.GetFavoriteValue(1003));
         Assert.True(Panel.IsActive);
     }
@@ -48,21 +46,21 @@ public sealed class AfterLevelTests : IDisposable
     public void AnyOtherInputButAClickLeadsBackToTheMap(string input)
     {
         OpenPanel();
-        m_Host.Click(new Vector2(100, 360));
+        Host.Click(new Vector2(100, 360));
         Assert.True(Panel.IsActive);
         Action leave = input switch
         {
-            "drag" => () => m_Host.DragMap(0.2f),
-            "wheel" => () => m_Host.TurnWheel(1),
-            "stick" => () => m_Host.Push(Vector2.UnitX),
-            _ => () => m_Host.Press(Key.Escape),
+            "drag" => () => Host.DragMap(0.2f),
+            "wheel" => () => Host.TurnWheel(1),
+            "stick" => () => Host.Push(Vector2.UnitX),
+            _ => () => Host.Press(Key.Escape),
         };
         leave();
-        m_Host.SettleOnMap();
+        Host.SettleOnMap();
         Assert.All([MainLevel(3), MainLevel(4)], level =>
             Assert.Equal((ChooseLevelButtonIcon.Default, Vector3.Zero), (level.IconStatus, level.CurrentPositionOffset)));
         Assert.All(Scenes.FindComponents<HeartIcon>(includeInactive: true), hint => Assert.True(hint.SceneObject.ActiveSelf));
-        Assert.Null(m_Host.Exit);
+        Assert.Null(Host.Exit);
     }
 
     [Theory]
@@ -71,18 +69,18 @@ public sealed class AfterLevelTests : IDisposable
     [InlineData("turn")]
     public void TheWinIsSavedAtOnceAndOpensTheNextLevelWhateverComesBeforeTheStory(string interruption)
     {
-        m_Host.StartOnLevel(3).WinBoard();
+        Host.StartOnLevel(3).WinBoard();
         Assert.Equal((true, MapButtonStatus.Locked), (IsWinSaved, MainLevel(4).Status));
         Action interrupt = interruption switch
         {
-            "drag" => () => m_Host.DragMap(0.2f),
+            "drag" => () => Host.DragMap(0.2f),
             "level" => () => MapPath.OpenRegularLevel(MainLevel(1)),
-            _ => () => m_Host.TurnScreen(),
+            _ => () => Host.TurnScreen(),
         };
         interrupt();
-        m_Host.Step();
+        Host.Step();
         Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available), (MainLevel(3).Status, MainLevel(4).Status));
-        Assert.Empty(m_Host.Warnings);
+        Assert.Empty(Host.Warnings);
     }
 
     [Fact]
@@ -91,36 +89,36 @@ public sealed class AfterLevelTests : IDisposable
         OpenPanel();
         foreach (var (width, height) in new[] { (720, 1280), (540, 1260), (1680, 720), (768, 1024) })
         {
-            m_Host.Resize(width, height);
-            m_Host.RunFor(1.2);
+            Host.Resize(width, height);
+            Host.RunFor(1.2);
             Assert.Equal((MainLevel(3), MainLevel(4)), (Panel.CurrentButton, Panel.SelectedNextButton));
             Assert.Equal(Panel.NextLevelOffset.Offset.Y, MainLevel(4).Transform.Position.Y, 0.01f);
             Assert.Equal(ChooseLevelButtonIcon.Play, MainLevel(4).IconStatus);
         }
 
-        m_Host.OpenLevel(MainLevel(3));
+        Host.OpenLevel(MainLevel(3));
         Assert.Equal(1003, Game.Instance.Playground.CurrentArrangement!.ID);
     }
 
     [Fact]
     public void AfterTheTutorialAFingerShowsTheDragAndThereIsNoHeart()
     {
-        m_Host.StartGame().WaitFor(EView.Playground);
-        m_Host.RunUntil(() => !Game.Instance.Playground.IsTutorialActive);
-        m_Host.WinBoard();
-        m_Host.WaitForPanel();
+        Host.StartGame().WaitFor(EView.Playground);
+        Host.RunUntil(() => !Game.Instance.Playground.IsTutorialActive);
+        Host.WinBoard();
+        Host.WaitForPanel();
         var hud = Panel.IntermediateHUD;
         var hand = hud.Finger.GetComponentInChildren<SpriteRenderer>()!;
-        m_Host.RunUntil(() => hand.Alpha == 1 && hud.Finger.Transform.LocalPosition.Y < -8);
+        Host.RunUntil(() => hand.Alpha == 1 && hud.Finger.Transform.LocalPosition.Y < -8);
         Assert.Equal((MainLevel(1), false), (Panel.SelectedNextButton, hud.HeartIcon.ActiveSelf));
 
-        m_Host.DragMap(0.2f);
+        Host.DragMap(0.2f);
         Assert.Equal(0, hand.Alpha);
     }
 
     private void OpenPanel()
     {
-        m_Host.StartOnLevel(3).WinBoard();
-        m_Host.WaitForPanel();
+        Host.StartOnLevel(3).WinBoard();
+        Host.WaitForPanel();
     }
 }

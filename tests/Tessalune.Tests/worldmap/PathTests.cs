@@ -8,49 +8,45 @@ using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class PathTests : IDisposable
+public sealed class PathTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
-
-    public void Dispose() => m_Host.Dispose();
-
     [Fact]
     public void StatusesAndFavouritesComeFromTheSaveWithoutASound()
     {
         var save = Saves.After(3).WithTotems(opened: 3, levelsWon: 9);
         save.SetFavoriteStatus(1002, true);
-        m_Host.StartOnMap(save);
+        Host.StartOnMap(save);
 
         // The nine additional levels, whose ids are also those of main levels, have opened nothing.
         Assert.Equal([2, 2, 2, 1, .. Enumerable.Repeat(0, 56)], MapPath.DefaultLevelButtons.Select(level => (int)level.Status));
         Assert.Equal([MainLevel(2)], MapPath.ChooseLevelButtons.Where(level => level.IsFavorite));
         Assert.Equal(MainLevel(4), Selected);
         Assert.Equal(MainLevel(4).StartLocalPos.Y, Altitude, 0.01f);
-        Assert.DoesNotContain(m_Host.Sounds, sound => sound.Contains("Positive") || sound.Contains("Negative"));
+        Assert.DoesNotContain(Host.Sounds, sound => sound.Contains("Positive") || sound.Contains("Negative"));
     }
 
     [Fact]
     public void APressedButtonLandsOnTheCentralFieldWhileTheOthersMakeWay()
     {
-        m_Host.StartOnMap(Saves.After(4)).SettleOnMap();
+        Host.StartOnMap(Saves.After(4)).SettleOnMap();
         var (pressed, other) = (MainLevel(4), MainLevel(5));
-        m_Host.ClickOn(pressed);
-        m_Host.RunFor(0.95);
+        Host.ClickOn(pressed);
+        Host.RunFor(0.95);
         var likeness = pressed.GetComponentInChildren<FieldView>()!;
         Assert.InRange(likeness.FieldModel.CurrentFade, 0.95f, 1);
         Assert.True(Game.Instance.Camera.CameraRef.Sees(likeness.SceneObject.Layer));
         Assert.Equal(EView.BiomeView, Playthrough.View);
 
-        m_Host.WaitFor(EView.Playground);
-        m_Host.Step();
+        Host.WaitFor(EView.Playground);
+        Host.Step();
         var board = Game.Instance.Playground;
         var field = board.GetFieldView(board.CurrentArrangement!.ClosestElement!.PositionId)!;
         Assert.Equal(0, Vector3.Distance(field.Transform.Position, pressed.Transform.Position), 0.01f);
         Assert.Equal(5, other.CurrentPositionOffset.Length(), 0.01f);
 
-        m_Host.RunFor(1);
+        Host.RunFor(1);
         board.CloseIncompletePlayground();
-        m_Host.SettleOnMap();
+        Host.SettleOnMap();
         Assert.All([pressed, other], level =>
             Assert.Equal((Vector3.Zero, true), (level.CurrentPositionOffset, level.Interactable)));
         Assert.All(pressed.GetComponentsInChildren<Renderer>(), part => Assert.Equal(8, part.SceneObject.Layer));
@@ -60,16 +56,16 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void AMultiStageButtonOpensTheBoardOfItsIdAndNothingWhenThereIsNone()
     {
-        m_Host.StartOnMap(Saves.After(1)).SettleOnMap();
+        Host.StartOnMap(Saves.After(1)).SettleOnMap();
         var staged = new ProgressiveArrangement(7);
         staged.Init([BoardSketch.Cells("2 3 <"), BoardSketch.Cells("1 1 1 <")], "", "");
         Game.Instance.LevelManager.Storage.ProgressiveLevels.Add(staged);
         MainLevel(1).m_IsProgressive = MainLevel(2).m_IsProgressive = true;
 
-        m_Host.ClickOn(MainLevel(2));
+        Host.ClickOn(MainLevel(2));
         Assert.True(Playthrough.IsMapReady);
 
-        m_Host.OpenLevel(MainLevel(1));
+        Host.OpenLevel(MainLevel(1));
         Assert.Same(staged, Game.Instance.Playground.CurrentProgressiveArrangement);
         Assert.Equal(ELevelSource.Progressive, Game.Instance.Playground.CurrentSource);
     }
@@ -77,38 +73,38 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void AButtonWithNoDirectionToGoMovesDown()
     {
-        m_Host.StartOnMap().SettleOnMap();
+        Host.StartOnMap().SettleOnMap();
         var other = MainLevel(2);
         other.Transform.LocalPosition = MainLevel(1).StartLocalPos with { X = 0 };
         MainLevel(1).OnClick();
-        m_Host.RunFor(1.1);
+        Host.RunFor(1.1);
         Assert.Equal(new Vector3(0, MainLevel(1).StartLocalPos.Y - 5, 0), other.Transform.LocalPosition);
     }
 
     [Fact]
     public void ALockedLevelOnlyKnocks()
     {
-        m_Host.StartOnMap().SettleOnMap().ClickOn(MainLevel(2));
-        m_Host.RunFor(2);
+        Host.StartOnMap().SettleOnMap().ClickOn(MainLevel(2));
+        Host.RunFor(2);
         Assert.Equal(EView.BiomeView, Playthrough.View);
-        Assert.Contains("SFX001_Locked", m_Host.Sounds[^1]);
-        Assert.DoesNotContain(m_Host.Analytics, sent => sent.Name == "StartLevel");
+        Assert.Contains("SFX001_Locked", Host.Sounds[^1]);
+        Assert.DoesNotContain(Host.Analytics, sent => sent.Name == "StartLevel");
     }
 
     [Fact]
     public void ATurnCarriesOverStatusesFavouritesTheCursorAndThePlace()
     {
-        m_Host.StartOnMap(Saves.After(30)).SettleOnMap().TurnScreen();
-        m_Host.OpenLevel(MainLevel(31));
-        m_Host.WinBoard();
-        m_Host.WaitForPanel();
-        m_Host.RunFor(0.6);
-        m_Host.ClickOn("ToMap");
-        m_Host.SettleOnMap().SteerTo(MainLevel(29));
-        m_Host.Press(GamepadButton.West);
+        Host.StartOnMap(Saves.After(30)).SettleOnMap().TurnScreen();
+        Host.OpenLevel(MainLevel(31));
+        Host.WinBoard();
+        Host.WaitForPanel();
+        Host.RunFor(0.6);
+        Host.ClickOn("ToMap");
+        Host.SettleOnMap().SteerTo(MainLevel(29));
+        Host.Press(GamepadButton.West);
         var (portraitButton, altitude) = (MainLevel(29), Altitude);
 
-        m_Host.TurnScreen();
+        Host.TurnScreen();
         Assert.NotEqual(portraitButton, MainLevel(29));
         var counts = (MapPath.ChooseLevelButtons.Count, MapPath.DefaultLevelButtons.Count);
         Assert.Equal((Saves.MainLevels + 1, Saves.MainLevels), counts);
@@ -123,16 +119,16 @@ public sealed class PathTests : IDisposable
     [InlineData(2)]
     public void TurnsDuringTheFlightStillOpenTheLevelAndCreditItsWin(int turns)
     {
-        m_Host.StartOnMap(Saves.After(2)).SettleOnMap().ClickOn(MainLevel(3));
+        Host.StartOnMap(Saves.After(2)).SettleOnMap().ClickOn(MainLevel(3));
         for (var turn = 0; turn < turns; turn++)
         {
-            m_Host.TurnScreen(settleSeconds: 0.2);
+            Host.TurnScreen(settleSeconds: 0.2);
         }
 
-        m_Host.WaitForBoard();
+        Host.WaitForBoard();
         Assert.False(MainLevel(1).SceneObject.ActiveInHierarchy);
-        m_Host.WinBoard();
-        m_Host.WaitForPanel();
+        Host.WinBoard();
+        Host.WaitForPanel();
         Assert.Equal((MapButtonStatus.Completed, MapButtonStatus.Available), (MainLevel(3).Status, MainLevel(4).Status));
     }
 
@@ -142,10 +138,10 @@ public sealed class PathTests : IDisposable
     [InlineData(2)]
     public void ThePlayedButtonFliesBackFromTheBoardAfterTurnsDuringTheLevel(int turns)
     {
-        m_Host.StartOnMap(Saves.After(4)).SettleOnMap().OpenLevel(MainLevel(5));
+        Host.StartOnMap(Saves.After(4)).SettleOnMap().OpenLevel(MainLevel(5));
         for (var turn = 0; turn < turns; turn++)
         {
-            m_Host.TurnScreen();
+            Host.TurnScreen();
         }
 
         var board = Game.Instance.Playground;
@@ -153,14 +149,14 @@ public sealed class PathTests : IDisposable
         var (played, other) = (MainLevel(5), MainLevel(6));
         Assert.Equal(5, other.CurrentPositionOffset.Length(), 0.01f);
 
-        m_Host.Press(GamepadButton.Start);
-        m_Host.Press(GamepadButton.West);
-        m_Host.RunUntil(() => played.SceneObject.ActiveInHierarchy);
+        Host.Press(GamepadButton.Start);
+        Host.Press(GamepadButton.West);
+        Host.RunUntil(() => played.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, Vector3.Distance(centre, played.Transform.Position), 0.01f);
         Assert.All(played.GetComponentsInChildren<PathObjectFadeSprite>(), part =>
             Assert.Equal(1, part.Require<SpriteRenderer>().Properties.GetFloat(FieldShaders.Alpha)));
 
-        m_Host.SettleOnMap();
+        Host.SettleOnMap();
         Assert.All([played, other], level => Assert.Equal(Vector3.Zero, level.CurrentPositionOffset));
         Assert.All(played.GetComponentsInChildren<Renderer>(), part => Assert.Equal(8, part.SceneObject.Layer));
         Assert.False(Game.Instance.Camera.CameraRef.Enabled);
@@ -169,32 +165,32 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void APathThatTurnsBackOnScreenAfterALevelHasItsButtonsWholeAtHomeFromTheFirstFrame()
     {
-        m_Host.Resize(720, 1280);
-        m_Host.StartOnMap(Saves.After(3)).SettleOnMap().Press(Key.Enter);
-        m_Host.WaitForBoard();
-        m_Host.WinBoard();
-        m_Host.WaitForPanel();
-        m_Host.Press(Key.Space);
-        m_Host.WaitForBoard();
+        Host.Resize(720, 1280);
+        Host.StartOnMap(Saves.After(3)).SettleOnMap().Press(Key.Enter);
+        Host.WaitForBoard();
+        Host.WinBoard();
+        Host.WaitForPanel();
+        Host.Press(Key.Space);
+        Host.WaitForBoard();
 
         // The other path leaves the level, and this one, left behind in the middle of the press, comes back.
-        m_Host.TurnScreen();
-        m_Host.Press(Key.Escape, 0.5);
-        m_Host.Press(Key.Digit1);
-        m_Host.SettleOnMap();
-        m_Host.Resize(720, 1280);
+        Host.TurnScreen();
+        Host.Press(Key.Escape, 0.5);
+        Host.Press(Key.Digit1);
+        Host.SettleOnMap();
+        Host.Resize(720, 1280);
         var (won, next) = (MainLevel(4), MainLevel(5));
         var frames = new List<(string, string)>();
         for (var frame = 0; frame < 60; frame++)
         {
-            m_Host.Step();
+            Host.Step();
             frames.Add((Parts(won), Parts(next)));
         }
 
-        m_Host.SettleOnMap();
+        Host.SettleOnMap();
         Assert.All(frames, look => Assert.Equal((Parts(won), Parts(next)), look));
 
-        string Parts(ChooseLevelButton level) => m_Host.Frame.PicturesAround(level.FocusPosition.AsVector2(), reach: 1);
+        string Parts(ChooseLevelButton level) => Host.Frame.PicturesAround(level.FocusPosition.AsVector2(), reach: 1);
     }
 
     [Theory]
@@ -202,25 +198,25 @@ public sealed class PathTests : IDisposable
     [InlineData(0.4)]
     public void ATurnWhileThePlayedButtonFliesHomeLeavesTheMapTakingInput(double afterSeconds)
     {
-        m_Host.StartOnLevel(6);
-        m_Host.Press(Key.Escape, 0.5);
-        m_Host.Press(Key.Digit1);
-        m_Host.RunUntil(() => Playthrough.View == EView.BiomeView);
-        m_Host.RunFor(afterSeconds);
-        m_Host.TurnScreen();
+        Host.StartOnLevel(6);
+        Host.Press(Key.Escape, 0.5);
+        Host.Press(Key.Digit1);
+        Host.RunUntil(() => Playthrough.View == EView.BiomeView);
+        Host.RunFor(afterSeconds);
+        Host.TurnScreen();
 
-        m_Host.SettleOnMap();
+        Host.SettleOnMap();
         Assert.Equal(MainLevel(6), Selected);
     }
 
     [Fact]
     public void TheHelperLinesAndTheCanvasFollowTheScreen()
     {
-        m_Host.StartOnMap();
+        Host.StartOnMap();
         foreach (var (width, height) in new[] { (1680, 720), (720, 1280), (540, 1260), (1024, 768) })
         {
-            m_Host.Resize(width, height);
-            m_Host.Step(5);
+            Host.Resize(width, height);
+            Host.Step(5);
             var halfView = 9.6f * height / width;
             Assert.Equal(halfView, MapPath.LowestHelperLine.LocalPosition.Y, 0.05f);
             Assert.Equal(170 - halfView, MapPath.HighestHelperLine.LocalPosition.Y, 0.05f);
@@ -231,9 +227,9 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void ButtonsComingHomeLeaveAScreenThatOpenedMeanwhileAlone()
     {
-        m_Host.StartOnMap().RunFor(0.1);
-        m_Host.ClickOn("Quit");
-        m_Host.RunFor(1);
+        Host.StartOnMap().RunFor(0.1);
+        Host.ClickOn("Quit");
+        Host.RunFor(1);
         Assert.Equal(EView.QuitGameView, Playthrough.View);
         Assert.True(Map.BiomeScrollView.IsLocked && Game.Instance.Camera.CameraRef.Enabled);
     }
@@ -241,10 +237,10 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void LocksComeBackEvenIfThePathIsShownBeforeTheyHaveFadedOut()
     {
-        m_Host.StartOnMap().SettleOnMap().ClickOn("Quit");
-        m_Host.RunFor(0.35);
-        m_Host.Press(Key.Space);
-        m_Host.SettleOnMap().RunFor(1);
+        Host.StartOnMap().SettleOnMap().ClickOn("Quit");
+        Host.RunFor(0.35);
+        Host.Press(Key.Space);
+        Host.SettleOnMap().RunFor(1);
         var image = MainLevel(2).GetComponentInChildren<ChooseLevelStatusImage>()!.Require<SpriteRenderer>();
         Assert.Equal((true, 1, Assets.Sprite("map/lock")), (image.Enabled, image.Alpha, image.Sprite));
     }
@@ -252,16 +248,16 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void TheCreditsButtonAppearsOnceEarnedAndSurvivesATurn()
     {
-        m_Host.StartOnMap(Saves.After(Saves.MainLevels - 1)).SettleOnMap().ClickOn(MapPath.CurrentCreditsButton);
-        m_Host.RunFor(1);
+        Host.StartOnMap(Saves.After(Saves.MainLevels - 1)).SettleOnMap().ClickOn(MapPath.CurrentCreditsButton);
+        Host.RunFor(1);
         Assert.Equal(EView.BiomeView, Playthrough.View);
 
         Game.Instance.UpdateCreditsShownStatus(true);
-        m_Host.DragTo(MapPath.CurrentCreditsButton);
-        m_Host.ClickOn(MapPath.CurrentCreditsButton);
-        m_Host.TurnScreen(settleSeconds: 0.6);
+        Host.DragTo(MapPath.CurrentCreditsButton);
+        Host.ClickOn(MapPath.CurrentCreditsButton);
+        Host.TurnScreen(settleSeconds: 0.6);
         Assert.Equal(EView.Credits, Playthrough.View);
-        m_Host.RunUntil(() => Playthrough.IsMapReady, limitSeconds: 120);
+        Host.RunUntil(() => Playthrough.IsMapReady, limitSeconds: 120);
         Assert.False(MapPath.CurrentCreditsButton.IsClicked);
         Assert.Equal(MapButtonStatus.Available, MainLevel(Saves.MainLevels).Status);
     }

@@ -2,9 +2,8 @@ using Varnel.Tessalune.Level.Biomes;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class SplineTests : IDisposable
+public sealed class SplineTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
     private readonly Spline m_Spline;
 
     /// <summary>Along x to (3, 0), then up to (3, 9), on an object 100 to the right.</summary>
@@ -16,7 +15,6 @@ public sealed class SplineTests : IDisposable
         m_Spline.AddCurve(new Vector3(3, 9, 0));
     }
 
-    public void Dispose() => m_Host.Dispose();
 
     [Theory]
     [InlineData(-1, 100, 0)]

@@ -5,25 +5,23 @@ using static Varnel.Tessalune.Playtest.MapPlay;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class TotemTests : IDisposable
+public sealed class TotemTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
 
     private static IEnumerable<ETotemStatus> Statuses => Totems.Select(totem => totem.CurrentStatus);
 
-    public void Dispose() => m_Host.Dispose();
 
     [Fact]
     public void TheFirstAvailableTotemIsPresentedOnceWithTheInputFrozen()
     {
         StartPresentation();
         Assert.Equal((1, ETotemStatus.Locked), (Game.Instance.FreezeInput, Totems[0].CurrentStatus));
-        m_Host.RunFor(1);
-        m_Host.Press(GamepadButton.South);
+        Host.RunFor(1);
+        Host.Press(GamepadButton.South);
         Assert.Equal(ETotemStatus.Available, Totems[0].CurrentStatus);
         Assert.Equal(0, Totems[0].TargetButton!.Transform.Position.Y, 0.01f);
 
-        m_Host.WaitForPanel();
+        Host.WaitForPanel();
         Assert.Equal(MainLevel(13).StartLocalPos.Y, Altitude, 0.01f);
         Assert.True(Game.Instance.UnlockTotemShown);
     }
@@ -32,14 +30,14 @@ public sealed class TotemTests : IDisposable
     public void APressOnThePresentedTotemLeavesThePanelAndTheNextOpensItWithoutAKnock()
     {
         StartPresentation();
-        m_Host.WaitForPanel();
+        Host.WaitForPanel();
 
-        m_Host.ClickOn(Totems[0].TargetButton!);
-        m_Host.SettleOnMap().ClickOn(Totems[0].TargetButton!);
-        m_Host.RunFor(3);
+        Host.ClickOn(Totems[0].TargetButton!);
+        Host.SettleOnMap().ClickOn(Totems[0].TargetButton!);
+        Host.RunFor(3);
 
         Assert.Equal(Totems[0].Levels[0], Selected);
-        Assert.DoesNotContain(m_Host.Sounds, sound => sound.Contains("ScrollLimit"));
+        Assert.DoesNotContain(Host.Sounds, sound => sound.Contains("ScrollLimit"));
     }
 
     [Fact]
@@ -48,7 +46,7 @@ public sealed class TotemTests : IDisposable
         StartPresentation();
         Totems[1].SetTotemAvailable();
         Assert.Equal(ETotemStatus.Available, Totems[1].CurrentStatus);
-        m_Host.RunUntil(() =>
+        Host.RunUntil(() =>
         {
             Map.BiomeScrollView.ClipVisibleArea(0);
             return Game.Instance.FreezeInput == 0;
@@ -60,49 +58,49 @@ public sealed class TotemTests : IDisposable
     [Fact]
     public void ALockedTotemKnocksAndAnAvailableOneOpensOnce()
     {
-        m_Host.StartOnMap(Saves.After(26)).SettleOnMap().ClickOn(Totems[1].TargetButton!);
-        Assert.Contains("SFX001_Locked", m_Host.Sounds[^1]);
+        Host.StartOnMap(Saves.After(26)).SettleOnMap().ClickOn(Totems[1].TargetButton!);
+        Assert.Contains("SFX001_Locked", Host.Sounds[^1]);
 
         var totem = Totems[0];
-        m_Host.SteerTo(totem.TargetButton!);
-        m_Host.Press(GamepadButton.South);
-        m_Host.Press(GamepadButton.South, 0.8);
+        Host.SteerTo(totem.TargetButton!);
+        Host.Press(GamepadButton.South);
+        Host.Press(GamepadButton.South, 0.8);
         Assert.DoesNotContain(totem.Levels, level => level.SceneObject.ActiveInHierarchy);
-        m_Host.RunFor(2);
-        Assert.Single(m_Host.Sounds, sound => sound.Contains("CasketOpen"));
+        Host.RunFor(2);
+        Assert.Single(Host.Sounds, sound => sound.Contains("CasketOpen"));
         Assert.All(totem.Levels, level =>
             Assert.True(level is { Status: MapButtonStatus.Available, Interactable: true } && IsInView(level)));
         Assert.False(totem.TargetButton!.IsVisible);
 
-        m_Host.ClickOn(totem.m_StartPosition.SceneObject);
-        m_Host.RunFor(2);
-        Assert.Equal(2, m_Host.Sounds.Count(sound => sound.Contains("CasketOpen")));
+        Host.ClickOn(totem.m_StartPosition.SceneObject);
+        Host.RunFor(2);
+        Assert.Equal(2, Host.Sounds.Count(sound => sound.Contains("CasketOpen")));
     }
 
     [Fact]
     public void ATotemThatOpensBehindABoardLeavesItAloneAndHasItsLevelsOutAfterwards()
     {
-        m_Host.StartOnMap(Saves.After(12)).SettleOnMap().ClickOn(Totems[0].TargetButton!);
-        m_Host.OpenLevel(MainLevel(13));
+        Host.StartOnMap(Saves.After(12)).SettleOnMap().ClickOn(Totems[0].TargetButton!);
+        Host.OpenLevel(MainLevel(13));
         Assert.Equal(MainLevel(13), Selected);
         Assert.True(Game.Instance.Camera.CameraRef.Enabled);
 
         Game.Instance.Playground.CloseIncompletePlayground();
-        m_Host.SettleOnMap().OpenLevel(Totems[0].Levels[1]);
+        Host.SettleOnMap().OpenLevel(Totems[0].Levels[1]);
         Assert.Equal(2002, Game.Instance.Playground.CurrentArrangement!.ID);
     }
 
     [Fact]
     public void TheLastTotemNeedsTheOtherFourComplete()
     {
-        m_Host.StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 4, levelsWon: 11)).SettleOnMap();
+        Host.StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 4, levelsWon: 11)).SettleOnMap();
         Assert.Equal([3, 3, 3, 2, 0], Statuses.Select(status => (int)status));
 
-        m_Host.DragTo(Totems[3].Levels[2]);
-        m_Host.OpenLevel(Totems[3].Levels[2]);
-        m_Host.WinBoard();
+        Host.DragTo(Totems[3].Levels[2]);
+        Host.OpenLevel(Totems[3].Levels[2]);
+        Host.WinBoard();
         Assert.Equal(EView.BiomeView, Playthrough.View);
-        Assert.Contains("SFX010_SecretUnlock", m_Host.Sounds[^1]);
+        Assert.Contains("SFX010_SecretUnlock", Host.Sounds[^1]);
         Assert.Equal([3, 3, 3, 3, 1], Statuses.Select(status => (int)status));
     }
 
@@ -111,16 +109,16 @@ public sealed class TotemTests : IDisposable
     [InlineData(25, 1)]
     public void ASealedTotemDoesNotWearTheMarkOfAnOpenOneWhileItsSealFadesOutAndBackForALevel(int won, int id)
     {
-        m_Host.StartOnMap(Saves.After(won)).SettleOnMap();
+        Host.StartOnMap(Saves.After(won)).SettleOnMap();
         var (seal, mark) = SealAndMark(Totems[id]);
         List<float> marks = [], seals = [];
-        m_Host.FrameEnded += Look;
-        m_Host.Press(Key.Enter);
-        m_Host.WaitForBoard();
-        m_Host.Press(Key.Escape, 0.5);
-        m_Host.Press(Key.Digit1);
-        m_Host.SettleOnMap();
-        m_Host.FrameEnded -= Look;
+        Host.FrameEnded += Look;
+        Host.Press(Key.Enter);
+        Host.WaitForBoard();
+        Host.Press(Key.Escape, 0.5);
+        Host.Press(Key.Digit1);
+        Host.SettleOnMap();
+        Host.FrameEnded -= Look;
 
         // The seal went and came back through its fade, and the socket under it stayed empty all the while.
         Assert.Contains(seals, alpha => alpha is > 0.1f and < 0.9f);
@@ -129,7 +127,7 @@ public sealed class TotemTests : IDisposable
 
         void Look()
         {
-            marks.Add(m_Host.Frame.AlphaOf(mark));
+            marks.Add(Host.Frame.AlphaOf(mark));
             seals.Add(seal.Alpha);
         }
     }
@@ -137,11 +135,11 @@ public sealed class TotemTests : IDisposable
     [Fact]
     public void AnOpenTotemWearsItsMarkWhereItsSealWas()
     {
-        m_Host.StartOnMap(Saves.After(12).WithTotems(opened: 1)).SettleOnMap();
-        m_Host.DragTo(Totems[0].Levels[0]);
-        m_Host.RunFor(1);
+        Host.StartOnMap(Saves.After(12).WithTotems(opened: 1)).SettleOnMap();
+        Host.DragTo(Totems[0].Levels[0]);
+        Host.RunFor(1);
         var (seal, mark) = SealAndMark(Totems[0]);
-        Assert.Equal((0, 1), (seal.Alpha, m_Host.Frame.AlphaOf(mark)));
+        Assert.Equal((0, 1), (seal.Alpha, Host.Frame.AlphaOf(mark)));
     }
 
     [Fact]
@@ -149,7 +147,7 @@ public sealed class TotemTests : IDisposable
     {
         var biomes = Enumerable.Range(0, 6).Select(TotemManager.IDToEBiomeType).ToList();
         Assert.Equal([0, 1, 2, 3, 4, 4], biomes.Select(TotemManager.EBiomeTypeToID));
-        Assert.Equal(["Unsupported id: 5"], m_Host.Warnings);
+        Assert.Equal(["Unsupported id: 5"], Host.Warnings);
         Assert.Equal(-1, TotemManager.EBiomeTypeToID(EBiomeType.Water | EBiomeType.Sky));
     }
 
@@ -159,7 +157,7 @@ public sealed class TotemTests : IDisposable
 
     private void StartPresentation()
     {
-        m_Host.StartOnLevel(12).WinBoard();
-        m_Host.RunUntil(() => Map.TotemManager.ShowUnlock.IsBusy);
+        Host.StartOnLevel(12).WinBoard();
+        Host.RunUntil(() => Map.TotemManager.ShowUnlock.IsBusy);
     }
 }

@@ -2,12 +2,8 @@ using Varnel.Tessalune.Utilities;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class DeveloperAidTests : IDisposable
+public sealed class DeveloperAidTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
-
-    public void Dispose() => m_Host.Dispose();
-
     [Fact]
     public void TheFrameRateIsTheMeanOfTheLastFiveSecondsAndIsColouredByIt()
     {
@@ -21,13 +17,13 @@ public sealed class DeveloperAidTests : IDisposable
         Assert.Equal(("FPS: 8", Color.Red), (label.Text, label.Color));
 
         // One frame more goes to each reading.
-        void Count(int rate, int seconds) => m_Host.Step((rate + 1) * seconds, 1.0 / rate);
+        void Count(int rate, int seconds) => Host.Step((rate + 1) * seconds, 1.0 / rate);
     }
 
     [Fact]
     public void EachRidgeOfTheMapIsDrawnAsOneMeshWithItsLeeSides()
     {
-        m_Host.StartGame().Step();
+        Host.StartGame().Step();
 
         var ridges = Scenes.FindComponents<StaticBatcher>(includeInactive: true)
             .ConvertAll(ridge => ridge.GetComponentsInChildren<Renderer>());
@@ -45,9 +41,9 @@ public sealed class DeveloperAidTests : IDisposable
         var profile = hasProfile ? new PostProcessingProfile(new Vignette(Color.Black)) : null;
         var camera = new SceneObject("Camera").With<Camera>().With<PostStackBootstrapper>(stack =>
             (stack.m_ProfileToEnable, stack.MinimumTierToIncludeProfile, stack.m_UseOnAndroid) = (profile, tier, isAllowed));
-        m_Host.Step();
+        Host.Step();
 
         Assert.Equal(isAdded, camera.GetComponent<PostProcessing>() is not null);
-        Assert.Equal(isAdded, m_Host.Frame.Vertices.Length > 0);
+        Assert.Equal(isAdded, Host.Frame.Vertices.Length > 0);
     }
 }

@@ -7,27 +7,23 @@ using Varnel.Tessalune.View;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class HudLayoutTests : IDisposable
+public sealed class HudLayoutTests : HostTest
 {
     private static readonly (int Width, int Height)[] s_Windows =
         [(1280, 720), (1680, 720), (2560, 720), (960, 720), (800, 800), (720, 960), (540, 960), (450, 1050)];
 
-    private readonly HeadlessHost m_Host = new();
-
-    public void Dispose() => m_Host.Dispose();
-
     [Fact]
     public void EveryControlIsLargeEnoughAndWhollyInViewAtEveryWindowShape()
     {
-        m_Host.StartOnMap();
+        Host.StartOnMap();
         var panels = Game.Instance.WorldUI.m_Panels;
         foreach (var (width, height) in s_Windows)
         {
-            m_Host.Resize(width, height);
+            Host.Resize(width, height);
             foreach (var panel in panels)
             {
                 panel.Show(0);
-                m_Host.RunFor(0.3);
+                Host.RunFor(0.3);
                 foreach (var button in panel.GetComponentsInChildren<HudButton>())
                 {
                     var (area, view) = (AreaOf(button), Game.Instance.Camera.CameraRef.PixelRect);
@@ -44,7 +40,7 @@ public sealed class HudLayoutTests : IDisposable
     {
         var shown = new HashSet<UIPanelController>();
         var checkedFrames = 0;
-        m_Host.FrameEnded += () =>
+        Host.FrameEnded += () =>
         {
             if (Scenes.CurrentName != MainScene.Name)
             {
@@ -65,9 +61,9 @@ public sealed class HudLayoutTests : IDisposable
             }
         };
 
-        m_Host.StartGame(Saves.After(0)).WaitForMap();
-        m_Host.ClickOn(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
-        m_Host.WaitFor(EView.Playground);
+        Host.StartGame(Saves.After(0)).WaitForMap();
+        Host.ClickOn(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
+        Host.WaitFor(EView.Playground);
         Assert.True(checkedFrames > 60 && shown.Count >= 2);
 
         static bool IsDrawn(Renderer part) => part.IsRunning && part.Alpha > 0
@@ -77,16 +73,16 @@ public sealed class HudLayoutTests : IDisposable
     [Fact]
     public void TheCornerHoldsStillFromTheMapToTheBoardWhileTheMainCameraZooms()
     {
-        m_Host.StartOnMap();
+        Host.StartOnMap();
         var corner = Playthrough.ScreenPointOf(Scenes.FindObject("Quit")!);
         Assert.True(corner is { X: > 1180, Y: > 620 });
 
-        m_Host.ClickOn(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
-        m_Host.RunFor(0.6);
+        Host.ClickOn(Game.Instance.Biomes.PathController.DefaultLevelButtons[0]);
+        Host.RunFor(0.6);
         Game.Instance.Playground.UIPlaygroundHUD.Show(0);
         while (Playthrough.View != EView.Playground)
         {
-            m_Host.Step();
+            Host.Step();
             Assert.Equal(corner, Playthrough.ScreenPointOf(Scenes.FindObject("Pause")!));
         }
     }
@@ -94,10 +90,10 @@ public sealed class HudLayoutTests : IDisposable
     [Fact]
     public void ButtonHintsShowOnlyWhileAGamepadIsInUse()
     {
-        m_Host.StartOnLevel(1);
+        Host.StartOnLevel(1);
         Assert.Empty(Hints());
 
-        m_Host.Press(GamepadButton.DpadLeft);
+        Host.Press(GamepadButton.DpadLeft);
         Assert.Equal(["hud/pad/start", "hud/pad/left-shoulder"], Hints());
 
         // Only the totems' levels have pencil marks.
@@ -106,10 +102,10 @@ public sealed class HudLayoutTests : IDisposable
         board.UIPlaygroundHUD.Hide();
         board.ResetPlayground();
         board.NewGame(level, ELevelSource.Additional);
-        m_Host.Step();
+        Host.Step();
         Assert.Contains("hud/pad/right-shoulder", Hints());
 
-        m_Host.Click(Vector2.One);
+        Host.Click(Vector2.One);
         Assert.Empty(Hints());
 
         static IEnumerable<string> Hints() => Game.Instance.WorldUI.GetComponentsInChildren<SpriteRenderer>()
@@ -119,22 +115,22 @@ public sealed class HudLayoutTests : IDisposable
     [Fact]
     public void TheScaledButtonAndTheTurningCoverFollowTheScreen()
     {
-        m_Host.StartOnMap();
+        Host.StartOnMap();
         var button = UIManager.Instance.SceneObject.Child("Button", 50, 100).With<UIButtonScaller>();
         var cover = UIManager.Instance.SceneObject.Child("Cover", 1, 1).Image(null).AddComponent<AutorotateBlend>();
         cover.PrepareImage(Screen.Orientation, default);
-        m_Host.Step();
+        Host.Step();
 
-        m_Host.Resize(1080, 1920);
+        Host.Resize(1080, 1920);
         var hasFaded = false;
         cover.StartFadeOutImage(Screen.Orientation, TimeOfFrame.EoF, _ => hasFaded = true);
-        m_Host.RunFor(0.4);
+        Host.RunFor(0.4);
         Assert.Equal(new Vector2(50, 100), button.Rectangle.SizeDelta);
         Assert.Equal(new Vector2(1080, 607.5f), cover.Rectangle.SizeDelta);
         Assert.Equal((90, 1), (cover.Transform.EulerAngles.Z, cover.ImageRef.Alpha));
 
-        m_Host.Resize(1920, 1080);
-        m_Host.RunUntil(() => hasFaded, limitSeconds: 1);
+        Host.Resize(1920, 1080);
+        Host.RunUntil(() => hasFaded, limitSeconds: 1);
         Assert.Equal((0, 0), (button.Rectangle.SizeDelta.Y, cover.ImageRef.Alpha));
     }
 

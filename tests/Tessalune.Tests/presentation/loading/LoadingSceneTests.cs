@@ -3,9 +3,8 @@ using Varnel.Tessalune.UI;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class LoadingSceneTests : IDisposable
+public sealed class LoadingSceneTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
 
     public LoadingSceneTests()
     {
@@ -14,16 +13,15 @@ public sealed class LoadingSceneTests : IDisposable
         Scenes.Load(LoadingScene.Name);
     }
 
-    public void Dispose() => m_Host.Dispose();
 
     [Fact]
     public void HandsOverWithEveryArchiveOpenOnceTheLogoHasFaded()
     {
-        m_Host.Step();
+        Host.Step();
         var controller = Scenes.FindComponent<LoadingSceneController>()!;
         var logo = controller.LogoImageToControl.Require<Image>();
         var alphas = new List<float>();
-        m_Host.RunUntil(() =>
+        Host.RunUntil(() =>
         {
             alphas.Add(logo.Color.A);
             return Scenes.CurrentName == "Vorizezova3R";
@@ -33,18 +31,18 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Equal((1, 0), (alphas[0], alphas[^2]));
         Assert.InRange(alphas.Count(alpha => alpha is > 0.01f and < 0.99f), 19, 20);
         Assert.All(["fonts/Bold", "sound/music/water", "levels/main/01"], name => Assert.NotNull(Assets.Find<object>(name)));
-        Assert.Equal([(LogLevel.Info, "Executed")], m_Host.Log);
+        Assert.Equal([(LogLevel.Info, "Executed")], Host.Log);
     }
 
     [Fact]
     public void ShowsItsProgressOnDotsAndOnLabelsThatItIsGiven()
     {
-        m_Host.Step();
+        Host.Step();
         var controller = Scenes.FindComponent<LoadingSceneController>()!;
         controller.TextToControl = new SceneObject("Time").With<Label>(out var time);
         controller.LogToControl = new SceneObject("Log").With<Label>(out var log);
 
-        m_Host.Step(seconds: 1.25);
+        Host.Step(seconds: 1.25);
 
         // This host reads files at once, so the three dots for seeing a read finish stay dark.
         Assert.Equal("ooooo...", string.Concat(controller.Dots.Select(dot => dot.Require<Image>().Enabled ? "o" : ".")));

@@ -4,9 +4,8 @@ using Varnel.Tessalune.UI.View;
 
 namespace Varnel.Tessalune.Tests;
 
-public sealed class CreditsTests : IDisposable
+public sealed class CreditsTests : HostTest
 {
-    private readonly HeadlessHost m_Host = new();
 
     private static CreditsView Credits => Scenes.FindComponent<CreditsView>(includeInactive: true)!;
     private static PathController Path => Game.Instance.Biomes.PathController;
@@ -14,26 +13,25 @@ public sealed class CreditsTests : IDisposable
     private static bool IsLastLevelRecorded =>
         Game.Instance.LevelManager.Progress.IsLevelCompleted(Path.DefaultLevelButtons[^1].GetArrangement()!.ID);
 
-    public void Dispose() => m_Host.Dispose();
 
     private static List<Label> Texts(Image picture) => picture.GetComponentsInChildren<Label>();
 
     [Fact]
     public void WinningTheLastLevelRollsTheCreditsAndIsRecordedEvenIfTheGameIsClosedOnThem()
     {
-        m_Host.StartOnLevel(Saves.MainLevels).SolveBoard();
-        m_Host.WaitFor(EView.Credits);
+        Host.StartOnLevel(Saves.MainLevels).SolveBoard();
+        Host.WaitFor(EView.Credits);
         Assert.True(IsLastLevelRecorded);
 
-        m_Host.RunUntil(() => Credits.CreditsShown);
+        Host.RunUntil(() => Credits.CreditsShown);
         var shown = Credits.GetComponentsInChildren<Label>().Where(label => label.Alpha == 1);
         var text = string.Join(' ', shown.Select(label => label.Text));
         Assert.All(["Varnel", ".NET", "SDL3-CS", "Silk.NET", "SkiaSharp", "Svg.Skia", "Concentus", "Inter", "Thank you"],
             name => Assert.Contains(name, text));
 
-        m_Host.WaitForMap();
+        Host.WaitForMap();
         Assert.True(Path.CurrentCreditsButton.IsUnlocked);
-        Assert.Empty(m_Host.Warnings);
+        Assert.Empty(Host.Warnings);
     }
 
     [Theory]
@@ -41,15 +39,15 @@ public sealed class CreditsTests : IDisposable
     [InlineData(720, 1280)]
     public void EachCreditComesInOnItsOwnPictureOfTheWayFromTheSeaFloorToTheMoon(int width, int height)
     {
-        m_Host.StartOnLevel(Saves.MainLevels).Resize(width, height);
-        m_Host.SolveBoard();
-        m_Host.WaitFor(EView.Credits);
+        Host.StartOnLevel(Saves.MainLevels).Resize(width, height);
+        Host.SolveBoard();
+        Host.WaitFor(EView.Credits);
 
         // A credit is a picture with its texts on it; the veil and the skip button carry none.
         var pictures = CreditPictures();
         var cameIn = new Dictionary<Renderer, int>();
         var frame = 0;
-        m_Host.RunUntil(() =>
+        Host.RunUntil(() =>
         {
             frame++;
             foreach (var graphic in pictures.SelectMany(picture => Texts(picture).Prepend<Renderer>(picture)))
@@ -96,9 +94,7 @@ public sealed class CreditsTests : IDisposable
     [InlineData(2560, 1080)]
     public void ThePicturesKeepClearOfTheEdgesAndOfTheTextsWhileTheRowsFillTheHeight(int width, int height)
     {
-        m_Host.Resize(width, height);
-        m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
-        m_Host.RunUntil(() => Credits.CreditsShown);
+        ShowCredits(width, height);
 
         var (pictures, letters) = DrawnCredits();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
@@ -126,9 +122,7 @@ public sealed class CreditsTests : IDisposable
     [InlineData(720, 1280)]
     public void EveryCreditHasTheTypeAndRhythmOfTheOthers(int width, int height)
     {
-        m_Host.Resize(width, height);
-        m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
-        m_Host.RunUntil(() => Credits.CreditsShown);
+        ShowCredits(width, height);
 
         var credits = CreditPictures().Select(picture => Texts(picture).OrderByDescending(text => Drawn(text).Max.Y).ToList())
             .ToList();
@@ -150,22 +144,22 @@ public sealed class CreditsTests : IDisposable
     {
         var save = Saves.After(Saves.MainLevels - 1);
         save.CreditsShown = true;
-        m_Host.StartOnMap(save).OpenLevel(Path.DefaultLevelButtons[^1]);
-        m_Host.ClickOn("Pause");
-        m_Host.ClickOn("Leave");
-        m_Host.WaitForMap();
+        Host.StartOnMap(save).OpenLevel(Path.DefaultLevelButtons[^1]);
+        Host.ClickOn("Pause");
+        Host.ClickOn("Leave");
+        Host.WaitForMap();
 
-        m_Host.ClickOn(Path.CurrentCreditsButton);
+        Host.ClickOn(Path.CurrentCreditsButton);
         if (turnsScreen)
         {
-            m_Host.Resize(720, 1280);
+            Host.Resize(720, 1280);
         }
 
-        m_Host.RunUntil(() => Credits.CreditsShown);
-        m_Host.ClickOn("SkipCredits");
-        m_Host.RunUntil(() => Playthrough.View == EView.BiomeView, limitSeconds: 2);
+        Host.RunUntil(() => Credits.CreditsShown);
+        Host.ClickOn("SkipCredits");
+        Host.RunUntil(() => Playthrough.View == EView.BiomeView, limitSeconds: 2);
         Assert.True(Game.Instance.Camera.CameraRef.Enabled, "The blur is cut off instead of fading.");
-        m_Host.RunFor(1);
+        Host.RunFor(1);
         Assert.True(Playthrough.IsMapReady && !Game.Instance.Camera.CameraRef.Enabled);
         Assert.False(IsLastLevelRecorded);
         Assert.DoesNotContain(Scenes.FindComponents<CreditsButton>(includeInactive: true), button => button.IsClicked);
@@ -174,21 +168,29 @@ public sealed class CreditsTests : IDisposable
     [Fact]
     public void CreditsThatAnotherScreenCutsShortThawTheInputAndStayGone()
     {
-        m_Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
-        m_Host.RunUntil(() => Credits.CreditsShown);
+        Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
+        Host.RunUntil(() => Credits.CreditsShown);
         Assert.Equal(1, Game.Instance.FreezeInput);
 
         UIManager.Instance.BackToPreviousView();
-        m_Host.WaitForMap();
-        m_Host.OpenLevel(Path.DefaultLevelButtons[^1]);
-        m_Host.RunFor(15);
+        Host.WaitForMap();
+        Host.OpenLevel(Path.DefaultLevelButtons[^1]);
+        Host.RunFor(15);
         Assert.Equal(EView.Playground, Playthrough.View);
     }
 
     /// <summary>The rectangles of the credits' pictures and of their texts' letters in the last frame, in pixels.</summary>
+    /// <summary>Opens the credits from the map of a player who has won every main level, in a window of that size.</summary>
+    private void ShowCredits(int width, int height)
+    {
+        Host.Resize(width, height);
+        Host.StartOnMap(Saves.After(Saves.MainLevels)).ClickOn(Path.CurrentCreditsButton);
+        Host.RunUntil(() => Credits.CreditsShown);
+    }
+
     private (List<Rect> Pictures, List<Rect> Letters) DrawnCredits()
     {
-        var frame = m_Host.Frame;
+        var frame = Host.Frame;
         var sprites = CreditPictures().Select(image => image.Sprite!).ToList();
         var fonts = Credits.GetComponentsInChildren<Label>().Select(label => label.Font!.Texture).ToHashSet();
 
