@@ -28,6 +28,9 @@ public sealed class CreditsLayout : Component
     /// </summary>
     internal List<(RectangleTransform Picture, Transform Texts, Label Caption, Label Names)> m_Rows = [];
 
+    // How far each row's letters reach above and below its middle, kept for the frame's layout only.
+    private readonly List<(float Above, float Below)> m_Letters = [];
+
     protected override void OnStart() => OnUpdate();
 
     protected override void OnUpdate()
@@ -58,20 +61,23 @@ public sealed class CreditsLayout : Component
     /// </summary>
     private void Spread(float top)
     {
-        var letters = m_Rows.Select(Letters).ToList();
         var gap = 2 * top;
-        for (var row = 1; row < letters.Count; row++)
+        for (var row = 0; row < m_Rows.Count; row++)
         {
-            gap -= letters[row - 1].Below + letters[row].Above;
+            var (above, below) = Letters(m_Rows[row]);
+            gap -= (row > 0 ? above : 0) + (row < m_Rows.Count - 1 ? below : 0);
+            m_Letters.Add((above, below));
         }
 
-        gap /= Math.Max(letters.Count - 1, 1);
+        gap /= Math.Max(m_Rows.Count - 1, 1);
         var y = top;
-        foreach (var (row, (picture, _, _, _)) in m_Rows.Index())
+        for (var row = 0; row < m_Rows.Count; row++)
         {
-            picture.LocalPosition = picture.LocalPosition with { Y = y };
-            y -= letters[row].Below + gap + letters.ElementAtOrDefault(row + 1).Above;
+            m_Rows[row].Picture.LocalPosition = m_Rows[row].Picture.LocalPosition with { Y = y };
+            y -= m_Letters[row].Below + gap + (row < m_Rows.Count - 1 ? m_Letters[row + 1].Above : 0);
         }
+
+        m_Letters.Clear();
     }
 
     /// <returns>How far a credit's letters reach above and below the middle of its picture, in this object's units.</returns>
