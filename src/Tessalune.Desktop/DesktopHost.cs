@@ -16,9 +16,16 @@ internal sealed class DesktopHost : IHost, IDisposable
     private (int Status, string? Message)? m_Exit;
     private bool m_IsPaused;
 
+    /// <summary>What the window's title says from the moment that nothing reaches the disk.</summary>
+    public const string NothingSaved = "nothing is saved";
+
     public DesktopHost(GameWindow window, PlayerFolder data)
     {
         (m_Window, m_Data) = (window, data);
+
+        // The player looks at the window, not the log: an hour's play that isn't kept must show where they look.
+        ShowSaving(data.Data.NotSaving);
+        data.Data.SavingChanged += ShowSaving;
         Runtime = new Runtime(this, window.PixelSize.Width, window.PixelSize.Height);
         m_Renderer = new GlRenderer(window.Gl);
         m_Audio = new AudioOutput();
@@ -74,6 +81,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
+        m_Data.Data.SavingChanged -= ShowSaving;
         Runtime.Dispose();
         m_Gamepads.Dispose();
         m_Audio.Dispose();
@@ -121,6 +129,8 @@ internal sealed class DesktopHost : IHost, IDisposable
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
     }
+
+    private void ShowSaving(string? notSaving) => m_Window.SetTitleNote(notSaving is null ? null : NothingSaved);
 
     private void HandleWindow(in SDL_Event e)
     {
