@@ -182,11 +182,11 @@ public sealed class DataFolderWindowTests : WindowTest
         Assert.Equal(0, Syscall.mkfifo(Installed.DataPath("analytics.jsonl"), FilePermissions.DEFFILEMODE));
         Installed.Start(Display);
         Display.TakeWindow("Tessalune");
-        Poll.Until(() => Installed.Data("log.txt").Contains("Drew the first frame", StringComparison.Ordinal));
+        Poll.Until(() => Installed.IsHeldUpByAPipe);
         Installed.Terminate();
 
         var (status, errors) = Installed.WaitForExit();
-        Assert.Equal(1, status);
+        Assert.True(status == 1, $"Ended with {status}: {errors}");
         Assert.EndsWith("The game was held up by a file of its data folder, so it ended without saving.", errors, StringComparison.Ordinal);
     }
 

@@ -258,10 +258,11 @@ public sealed class DataFolder
 
     private bool IsChangeAllowed() => m_Permit.IsChangeAllowed();
 
+    /// <summary>Whether the text names an entry of a folder, on every system, rather than a path or nothing.</summary>
+    public static bool IsName(string name) => name is not ("" or "." or "..") && !name.AsSpan().ContainsAny(['/', '\\', '\0']);
+
     private string PathOf(string name) =>
-        name is "" or "." or ".." || name.AsSpan().ContainsAny(['/', '\\', '\0'])
-            ? throw new ArgumentException("Not a file name: " + name, nameof(name))
-            : Path.Combine(Location, name);
+        IsName(name) ? Path.Combine(Location, name) : throw new ArgumentException("Not a file name: " + name, nameof(name));
 
     private bool IsTaken(string name) => m_Calls.KindOf(PathOf(name), followLinks: false) != EntryKind.Nothing;
 
