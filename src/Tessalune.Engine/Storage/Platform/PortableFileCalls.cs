@@ -271,14 +271,16 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
 
     private static SafeFileHandle OpenToLock(string path)
     {
+        Exception? writing = null;
         var (handle, refusal) = OpenWritingElseReading(
             toWrite => Attempt(() => toWrite
                 ? File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
                 : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None)),
-            tried => tried.Refusal is UnauthorizedAccessException);
+            tried => (writing = tried.Refusal) is UnauthorizedAccessException);
         if (handle is null)
         {
-            ExceptionDispatchInfo.Throw(refusal!);
+            // Where nothing stands, the reason is why none could be made.
+            ExceptionDispatchInfo.Throw(refusal is FileNotFoundException && writing is not null ? writing : refusal!);
         }
 
         return handle;
