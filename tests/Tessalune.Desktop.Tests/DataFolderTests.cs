@@ -282,6 +282,9 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(LockState.Unavailable, second.State);
         Assert.Contains(reason, failing.SaveRefusal);
+
+        // The log, which says what the lock's notice says, tells that saves are off.
+        Assert.Equal(failing.SaveRefusal, second.Notice);
         Assert.Throws<IOException>(() => failing.Save("x", "new"));
         using var third = new DataFolder(m_Root).Lock("lock");
         Assert.Equal((LockState.Held, LockState.Taken, Identity(file)), (held.State, third.State, Identity(new FileInfo(file.FullName))));

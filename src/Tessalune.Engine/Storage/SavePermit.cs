@@ -98,7 +98,7 @@ internal sealed class SavePermit
             {
                 LockState.Held or LockState.Unsupported => (taken.State, taken.File, taken.Notice, null),
                 LockState.Taken => (LockState.Taken, null, taken.Notice, "Saves are off in this run, since another copy of the game plays on this data folder."),
-                _ => (LockState.Unavailable, null, taken.Notice, Unlockable(taken.Notice!)),
+                _ => (LockState.Unavailable, null, null, Unlockable(taken.Notice!)),
             };
         }
         catch (Exception failure) when (failure.IsFileError())
