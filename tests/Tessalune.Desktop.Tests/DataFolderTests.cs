@@ -395,6 +395,23 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(("again", "second"), (ReadPlain("a"), ReadPlain("b")));
     }
 
+    /// <summary>
+    /// .NET's lock counts every failure but "would block" as a lock held; asked again, the system says that its file
+    /// system can't lock, and the portable calls then say so as the binding does.
+    /// </summary>
+    [Fact]
+    public void ThePortableCallsSayWhereTheFileSystemCantLock()
+    {
+        var folder = new DataFolder(m_Root, new PortableFileCalls(null, lockFault: NativeConvert.FromErrno(Errno.ENOLCK)));
+
+        using var found = folder.Lock("lock");
+
+        Assert.Equal(LockState.Unsupported, found.State);
+        Assert.Contains("can't lock", found.Notice);
+        folder.Save("a", "saved");
+        Assert.Equal("saved", ReadPlain("a"));
+    }
+
     [Fact]
     public void AFolderWhoseLockWasGivenUpSavesNothing()
     {

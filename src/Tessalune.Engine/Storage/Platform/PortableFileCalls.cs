@@ -11,7 +11,8 @@ namespace Varnel.Engine;
 /// .NET's own does; outside Windows it asks the system again, and says when the file system can't lock, but on Windows
 /// it can't tell.
 /// </summary>
-internal sealed class PortableFileCalls(string? warning) : FileCalls
+/// <param name="lockFault">The error number that the system's second answer on a lock gives, for a test; null for the system's own.</param>
+internal sealed class PortableFileCalls(string? warning, int? lockFault = null) : FileCalls
 {
     /// <summary>The guard's file, beside the lock; it stays, since removing it would let two copies hold it.</summary>
     internal const string GuardName = "lock.guard";
@@ -210,7 +211,7 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
         if (hold.Kind == EntryKind.Regular)
         {
             // .NET took the lock, unless its file system can't lock, which it doesn't say; asked again, the system does.
-            return OperatingSystem.IsWindows() || LockAtOnce(hold.Handle) == 0 ? LockState.Held : LockState.Unsupported;
+            return OperatingSystem.IsWindows() || (lockFault ?? LockAtOnce(hold.Handle)) == 0 ? LockState.Held : LockState.Unsupported;
         }
 
         hold.Dispose();
