@@ -13,12 +13,23 @@ internal sealed class DesktopHost : IHost, IDisposable
     private readonly AudioOutput m_Audio;
     private readonly Gamepads m_Gamepads;
     private readonly KeyboardAndPointer m_KeyboardAndPointer;
+    // A frame that waits on a file, as a pipe that nobody writes makes it, would keep the process from ending.
+    private static readonly TimeSpan s_EndPatience = TimeSpan.FromSeconds(5);
+
     private (int Status, string? Message)? m_Exit;
     private bool m_IsPaused;
+    private long m_Frames;
+
+    /// <summary>What the window's title says from the moment that nothing reaches the disk.</summary>
+    public const string NothingSaved = "nothing is saved";
 
     public DesktopHost(GameWindow window, PlayerFolder data)
     {
         (m_Window, m_Data) = (window, data);
+
+        // The player looks at the window, not the log: an hour's play that isn't kept must show where they look.
+        ShowSaving(data.Data.NotSaving);
+        data.Data.SavingChanged += ShowSaving;
         Runtime = new Runtime(this, window.PixelSize.Width, window.PixelSize.Height);
         m_Renderer = new GlRenderer(window.Gl);
         m_Audio = new AudioOutput();
@@ -64,6 +75,7 @@ internal sealed class DesktopHost : IHost, IDisposable
             m_Gamepads.Handle(e);
         }
 
+        Interlocked.Increment(ref m_Frames);
         var scene = Scenes.CurrentName;
         Runtime.Step(seconds);
         if (Scenes.CurrentName != scene)
@@ -74,6 +86,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
+        m_Data.Data.SavingChanged -= ShowSaving;
         Runtime.Dispose();
         m_Gamepads.Dispose();
         m_Audio.Dispose();
@@ -115,12 +128,27 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     void IHost.Quit(int status, string? message) => m_Exit ??= (status, message);
 
-    /// <summary>Logging out and Ctrl+C end the game as the close button does, with the preferences saved.</summary>
-    private static unsafe void CloseInstead(PosixSignalContext signal)
+    /// <summary>
+    /// Logging out and Ctrl+C end the game as the close button does, with the preferences saved. A game whose frames
+    /// stand still meanwhile is held up by a file, and ends without them.
+    /// </summary>
+    private unsafe void CloseInstead(PosixSignalContext signal)
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
+        var frames = Interlocked.Read(ref m_Frames);
+        _ = Task.Delay(s_EndPatience).ContinueWith(_ =>
+        {
+            if (Interlocked.Read(ref m_Frames) == frames)
+            {
+                // Not to the log, which may be the very file that holds the game up.
+                Console.Error.WriteLine("The game was held up by a file of its data folder, so it ended without saving.");
+                Environment.Exit(1);
+            }
+        }, TaskScheduler.Default);
     }
+
+    private void ShowSaving(string? notSaving) => m_Window.SetTitleNote(notSaving is null ? null : NothingSaved);
 
     private void HandleWindow(in SDL_Event e)
     {

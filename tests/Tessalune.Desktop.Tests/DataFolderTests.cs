@@ -18,8 +18,8 @@ public sealed class DataFolderTests : IDisposable
     private readonly OddEntries m_Odd = new();
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-folder-").FullName;
 
-    // Nothing that any operation meets may change a file outside the folder.
-    private readonly string m_Outside;
+    // Nothing that any operation meets may change a file outside the folder, but where a link to a record leads.
+    private string m_Outside;
 
     public DataFolderTests() => m_Outside = m_Odd.OutsideNow();
 
@@ -85,9 +85,13 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(expected, Outcome(() => Folder.ReadText("x", Limit) ?? "nothing there"));
     }
 
+    /// <summary>
+    /// A link that the player made at a record is that record: the save goes where it leads, and the link stands. What
+    /// stands at the temporary's name is the game's own, and goes.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void ASaveReplacesWhatStandsAtItsNameOrItsTemporaryAndWritesThroughNothing(string entry, Calls calls)
+    public void ASaveGoesWhereALinkLeadsAndReplacesAnythingElseAtItsNameOrItsTemporary(string entry, Calls calls)
     {
         Make(entry, "x", calls);
         Make(entry, "y" + DataFolder.TemporarySuffix, calls);
@@ -95,13 +99,43 @@ public sealed class DataFolderTests : IDisposable
         var saved = Outcome(() => Folder.Save("x", "new"), "saved");
         Folder.Save("y", "new");
 
-        // A file can't take a folder's place, and the folder keeps what it holds.
-        var isFolder = entry == nameof(OddEntry.Folder);
-        Assert.Equal(isFolder ? "the system's refusal" : "saved", saved);
-        Assert.Equal(isFolder ? null : "new", ReadPlain("x"));
+        // A file can't take a folder's place, nor a device's that a link leads to, nor go where a link can't lead.
+        var (expected, target) = entry switch
+        {
+            nameof(OddEntry.LinkToNull) => ("not read", null),
+            nameof(OddEntry.Folder) or nameof(OddEntry.LoopingLink) or LinkThroughAFile => ("the system's refusal", null),
+            nameof(OddEntry.LinkToAFileOutside) => ("saved", Path.Combine(m_Odd.Outside, "target.txt")),
+            nameof(OddEntry.DanglingLink) => ("saved", Path.Combine(m_Odd.Outside, "gone")),
+            _ => ("saved", (string?)PathOf("x")),
+        };
+        Assert.Equal(expected, saved);
         Assert.Equal("new", ReadPlain("y"));
-        string[] left = isFolder ? ["x", "x/inside.txt", "y", "y.tmp.damaged", "y.tmp.damaged/inside.txt"] : ["x", "y"];
+        Assert.Equal(target is null ? null : "new", target is null ? null : File.ReadAllText(target));
+        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
+        Assert.Equal(isLink, new FileInfo(PathOf("x")).LinkTarget is not null);
+        string[] left = entry == nameof(OddEntry.Folder) ? ["x", "x/inside.txt", "y", "y.tmp.damaged", "y.tmp.damaged/inside.txt"] : ["x", "y"];
         Assert.Equal(left, Entries());
+
+        // Beside the target, nothing but the target.
+        m_Outside = target is not null && target != PathOf("x") ? m_Odd.OutsideNow() : m_Outside;
+        Assert.Equal(target == Path.Combine(m_Odd.Outside, "gone") ? ["gone", "target.txt"] : ["target.txt"], Directory.GetFileSystemEntries(m_Odd.Outside).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public void ASaveThroughALinkIntoAMissingFolderFailsWithTheReasonAndLeavesTheLink(Calls calls)
+    {
+        Folder = FolderOf(calls);
+        var target = Path.Combine(m_Odd.Outside, "unmounted", "preferences.json");
+        File.CreateSymbolicLink(PathOf("preferences.json"), target);
+
+        Assert.Null(Folder.ReadText("preferences.json", Limit));
+        var refusal = Assert.Throws<IOException>(() => Folder.Save("preferences.json", "new"));
+
+        Assert.Contains("unmounted", refusal.Message);
+        Assert.Equal(target, new FileInfo(PathOf("preferences.json")).LinkTarget);
+        Assert.Equal(["preferences.json"], Entries());
     }
 
     [Theory]
@@ -131,7 +165,7 @@ public sealed class DataFolderTests : IDisposable
         using (var held = Folder.Lock("lock"))
         {
             using var second = FolderOf(calls).Lock("lock");
-            Assert.Equal((FolderLockState.Held, FolderLockState.Taken), (held.State, second.State));
+            Assert.Equal((LockState.Held, LockState.Taken), (held.State, second.State));
             Assert.Equal(!isRegular, held.Notice?.Contains("replaced by a new lock file", StringComparison.Ordinal) ?? false);
             Assert.Null(Folder.SaveRefusal);
         }
@@ -157,8 +191,8 @@ public sealed class DataFolderTests : IDisposable
 
             var states = locks.Select(task => task.Result.State).ToList();
             Array.ForEach(locks, task => task.Result.Dispose());
-            Assert.Equal(1, states.Count(state => state == FolderLockState.Held));
-            Assert.Equal(copies - 1, states.Count(state => state == FolderLockState.Taken));
+            Assert.Equal(1, states.Count(state => state == LockState.Held));
+            Assert.Equal(copies - 1, states.Count(state => state == LockState.Taken));
             Directory.Delete(m_Root, recursive: true);
             Directory.CreateDirectory(m_Root);
         }
@@ -242,15 +276,18 @@ public sealed class DataFolderTests : IDisposable
         using var held = new DataFolder(m_Root).Lock("lock");
         var file = new FileInfo(PathOf("lock"));
         var number = error == (Errno)4000 ? 4000 : NativeConvert.FromErrno(error);
-        var failing = new DataFolder(m_Root, UnixFileCalls.FailingToOpen(path => path == file.FullName ? number : null));
+        var failing = new DataFolder(m_Root, UnixFileCalls.WithFaults((path, _) => path == file.FullName ? number : null));
 
         using var second = failing.Lock("lock");
 
-        Assert.Equal(FolderLockState.Unavailable, second.State);
+        Assert.Equal(LockState.Unavailable, second.State);
         Assert.Contains(reason, failing.SaveRefusal);
+
+        // The log, which says what the lock's notice says, tells that saves are off.
+        Assert.Equal(failing.SaveRefusal, second.Notice);
         Assert.Throws<IOException>(() => failing.Save("x", "new"));
         using var third = new DataFolder(m_Root).Lock("lock");
-        Assert.Equal((FolderLockState.Held, FolderLockState.Taken, Identity(file)), (held.State, third.State, Identity(new FileInfo(file.FullName))));
+        Assert.Equal((LockState.Held, LockState.Taken, Identity(file)), (held.State, third.State, Identity(new FileInfo(file.FullName))));
         Assert.Equal(["lock"], Entries());
     }
 
@@ -275,19 +312,34 @@ public sealed class DataFolderTests : IDisposable
 
         using var found = folder.Lock("lock");
 
-        Assert.Equal(FolderLockState.Unavailable, found.State);
+        Assert.Equal(LockState.Unavailable, found.State);
         Assert.Contains("guard", folder.SaveRefusal);
         Assert.NotNull(new FileInfo(PathOf("lock")).LinkTarget);
     }
 
+    /// <summary>What a second copy does once the first copy's lock file went from under it.</summary>
+    public enum SecondCopy
+    {
+        None,
+        Plays,
+
+        /// <summary>Played, and quit, and left the lock file that it made.</summary>
+        Quit,
+    }
+
+    /// <summary>
+    /// A lock file that went from under a playing copy is made again where nothing, or what no copy makes, stands at its
+    /// name. A regular file there is another copy's, which has the folder from then on, whether it still plays or not.
+    /// </summary>
     [Theory]
-    [InlineData(null, true)]
-    [InlineData(null, false)]
-    [InlineData(OddEntry.Folder, true)]
-    [InlineData(OddEntry.Folder, false)]
-    [InlineData(OddEntry.DanglingLink, true)]
-    [InlineData(OddEntry.DanglingLink, false)]
-    public void ALockFileRemovedUnderAPlayingCopyIsMadeAgainOrLeavesTheFolderToTheCopyThatTookIt(OddEntry? replacement, bool isTaken)
+    [InlineData(null, SecondCopy.None, "saved")]
+    [InlineData(OddEntry.Folder, SecondCopy.None, "saved")]
+    [InlineData(OddEntry.DanglingLink, SecondCopy.None, "saved")]
+    [InlineData(null, SecondCopy.Plays, "the system's refusal")]
+    [InlineData(OddEntry.Folder, SecondCopy.Plays, "the system's refusal")]
+    [InlineData(OddEntry.DanglingLink, SecondCopy.Plays, "the system's refusal")]
+    [InlineData(null, SecondCopy.Quit, "the system's refusal")]
+    public void ALockFileRemovedUnderAPlayingCopyIsMadeAgainOrLeavesTheFolderToTheCopyThatMadeOne(OddEntry? replacement, SecondCopy second, string expected)
     {
         var playing = new DataFolder(m_Root);
         using var held = playing.Lock("lock");
@@ -298,18 +350,187 @@ public sealed class DataFolderTests : IDisposable
         }
 
         var other = new DataFolder(m_Root);
-        using var otherLock = isTaken ? other.Lock("lock") : null;
-        var saved = Outcome(() => playing.Save("progress", "older"), "saved");
-
-        Assert.Equal(isTaken ? "the system's refusal" : "saved", saved);
-        using var later = new DataFolder(m_Root).Lock("lock");
-        Assert.Equal(FolderLockState.Taken, later.State);
-        if (isTaken)
+        var otherLock = second == SecondCopy.None ? null : other.Lock("lock");
+        if (second == SecondCopy.Quit)
         {
             other.Save("progress", "newer");
-            Assert.Equal("newer", ReadPlain("progress"));
-            Assert.Contains("another copy of the game holds it", playing.SaveRefusal);
+            otherLock!.Dispose();
         }
+
+        Assert.Equal(expected, Outcome(() => playing.Save("progress", "older"), "saved"));
+        Assert.Equal(second == SecondCopy.None ? "older" : "newer", second == SecondCopy.Plays ? Saved(other) : ReadPlain("progress"));
+        Assert.Equal(second == SecondCopy.None ? null : "another copy of the game", playing.SaveRefusal?.Contains("another copy of the game", StringComparison.Ordinal) is true ? "another copy of the game" : null);
+        otherLock?.Dispose();
+
+        // The first copy's lock is held again, or given up with its saves.
+        using var later = new DataFolder(m_Root).Lock("lock");
+        Assert.Equal(second == SecondCopy.None ? LockState.Taken : LockState.Held, later.State);
+
+        string? Saved(DataFolder folder)
+        {
+            folder.Save("progress", "newer");
+            return ReadPlain("progress");
+        }
+    }
+
+    /// <summary>A file system that can't lock still saves, and watches its lock file as any other.</summary>
+    [Fact]
+    public void WhereTheFileSystemCantLockBothCopiesSaveAndTheLockIsStillWatched()
+    {
+        var cantLock = UnixFileCalls.WithFaults((_, _) => null, lockFault: NativeConvert.FromErrno(Errno.ENOLCK));
+        var (first, second) = (new DataFolder(m_Root, cantLock), new DataFolder(m_Root, cantLock));
+        using var firstLock = first.Lock("lock");
+        using var secondLock = second.Lock("lock");
+        Assert.Equal((LockState.Unsupported, LockState.Unsupported), (firstLock.State, secondLock.State));
+        Assert.Contains("saves all the same", firstLock.Notice);
+        first.Save("a", "first");
+        second.Save("b", "second");
+
+        // Taken again where it can't lock, the lock file is watched all the same: one made by another copy turns saves off.
+        File.Delete(PathOf("lock"));
+        first.Save("a", "again");
+        File.Delete(PathOf("lock"));
+        using var third = new DataFolder(m_Root).Lock("lock");
+        Assert.Equal("the system's refusal", Outcome(() => first.Save("a", "older"), "saved"));
+        Assert.Equal(("again", "second"), (ReadPlain("a"), ReadPlain("b")));
+    }
+
+    /// <summary>
+    /// .NET's lock counts every failure but "would block" as a lock held; asked again, the system says that its file
+    /// system can't lock, and the portable calls then say so as the binding does.
+    /// </summary>
+    [Fact]
+    public void ThePortableCallsSayWhereTheFileSystemCantLock()
+    {
+        var folder = new DataFolder(m_Root, new PortableFileCalls(null, lockFault: NativeConvert.FromErrno(Errno.ENOLCK)));
+
+        using var found = folder.Lock("lock");
+
+        Assert.Equal(LockState.Unsupported, found.State);
+        Assert.Contains("can't lock", found.Notice);
+        folder.Save("a", "saved");
+        Assert.Equal("saved", ReadPlain("a"));
+    }
+
+    [Fact]
+    public void AFolderWhoseLockWasGivenUpSavesNothing()
+    {
+        var folder = new DataFolder(m_Root);
+        folder.Lock("lock").Dispose();
+
+        Assert.Throws<IOException>(() => folder.Save("a", "after"));
+        Assert.Throws<IOException>(() => folder.Within("Levels").Save("b.json", "after"));
+        Assert.Equal(["lock"], Entries());
+    }
+
+    /// <summary>A read-only, immutable or append-only lock file refuses writing, and locks when opened for reading.</summary>
+    [Theory]
+    [InlineData(Errno.EACCES)]
+    [InlineData(Errno.EROFS)]
+    [InlineData(Errno.EPERM)]
+    public void ALockFileThatRefusesWritingIsLockedOpenForReading(Errno error)
+    {
+        File.WriteAllText(PathOf("lock"), "");
+        var number = NativeConvert.FromErrno(error);
+        var refusing = UnixFileCalls.WithFaults((path, toWrite) => toWrite && path == PathOf("lock") ? number : null);
+        var folder = new DataFolder(m_Root, refusing);
+
+        using var held = folder.Lock("lock");
+        using var second = new DataFolder(m_Root).Lock("lock");
+
+        Assert.Equal((LockState.Held, LockState.Taken, null), (held.State, second.State, folder.SaveRefusal));
+    }
+
+    /// <summary>The new name of a save lasts through a power cut only once its folder is synced, after the rename.</summary>
+    [Fact]
+    public void TheFolderIsSyncedAfterASavesRename()
+    {
+        List<string> opened = [];
+        var folder = new DataFolder(m_Root, UnixFileCalls.WithFaults((path, _) =>
+        {
+            opened.Add(Path.GetFileName(Path.TrimEndingDirectorySeparator(path)));
+            return null;
+        }));
+        Directory.CreateDirectory(PathOf("kept"));
+        File.CreateSymbolicLink(PathOf("linked"), PathOf("kept/record"));
+
+        folder.Save("x", "new");
+        folder.Save("linked", "new");
+
+        var root = Path.GetFileName(m_Root);
+        Assert.Equal(["x.tmp", root, "record.tmp", "kept"], opened);
+        Assert.Equal(("new", "new"), (ReadPlain("x"), ReadPlain("kept/record")));
+    }
+
+    /// <summary>The player's own record, of a mode that shuts them out, is theirs: it gets its mode back and is read.</summary>
+    [Fact]
+    public void ARecordOfThePlayersOwnThatTheyMayNotReadGetsItsModeBackAndIsRead()
+    {
+        File.WriteAllText(PathOf("x"), "theirs");
+        Assert.Equal(0, Syscall.chmod(PathOf("x"), 0));
+
+        // The superuser reads any file: the first open fails as it would for the player.
+        var refusals = 1;
+        var folder = new DataFolder(m_Root, UnixFileCalls.WithFaults((path, _) =>
+            path == PathOf("x") && refusals-- > 0 ? NativeConvert.FromErrno(Errno.EACCES) : null));
+
+        Assert.Equal("theirs", folder.ReadText("x", Limit));
+        Assert.True(Syscall.stat(PathOf("x"), out var status) == 0 && (status.st_mode & FilePermissions.ALLPERMS) == (FilePermissions.S_IRUSR | FilePermissions.S_IWUSR));
+    }
+
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public void AFileAtTheFoldersPlaceIsNamedInTheRefusal(Calls calls)
+    {
+        File.WriteAllText(PathOf("Tessalune"), "a file");
+        var folder = new DataFolder(PathOf("Tessalune"), calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
+
+        var refusal = Assert.Throws<IOException>(() => folder.Save("x", "new"));
+        var locked = folder.Lock("lock");
+
+        Assert.Equal("Can't make the folder Tessalune: something that is not a folder stands there", refusal.Message);
+        Assert.Equal(LockState.Unavailable, locked.State);
+        Assert.EndsWith(refusal.Message, locked.Notice, StringComparison.Ordinal);
+    }
+
+    /// <summary>Two copies that write the same log at once keep every line, as the system's appends do.</summary>
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public async Task TwoWritersOfOneLogKeepEveryLine(Calls calls)
+    {
+        const int lines = 3000;
+        using var start = new Barrier(2);
+        var writers = Enumerable.Range(0, 2).Select(writer => Task.Factory.StartNew(() =>
+        {
+            var folder = FolderOf(calls);
+            start.SignalAndWait();
+            for (var line = 0; line < lines; line++)
+            {
+                folder.Append("log.txt", $"{writer} {line}", 1 << 30);
+            }
+        }, TaskCreationOptions.LongRunning)).ToArray();
+        await Task.WhenAll(writers);
+
+        Assert.Equal(2 * lines, File.ReadAllLines(PathOf("log.txt")).Distinct().Count());
+    }
+
+    /// <summary>The portable calls' guard is the game's own file: never opened through a link, and made where a folder stands.</summary>
+    [Theory]
+    [InlineData(OddEntry.DanglingLink)]
+    [InlineData(OddEntry.LinkToAFileOutside)]
+    [InlineData(OddEntry.Folder)]
+    public void ThePortableGuardIsMadeAfreshWhereSomethingElseStands(OddEntry entry)
+    {
+        m_Odd.Make(entry, PathOf(PortableFileCalls.GuardName), Limit);
+        m_Odd.Make(OddEntry.DanglingLink, PathOf("lock"), Limit);
+        var folder = FolderOf(Calls.Portable);
+
+        using var held = folder.Lock("lock");
+
+        Assert.Equal((LockState.Held, null), (held.State, folder.SaveRefusal));
+        Assert.Null(new FileInfo(PathOf(PortableFileCalls.GuardName)).LinkTarget);
     }
 
     [Fact]
@@ -325,12 +546,12 @@ public sealed class DataFolderTests : IDisposable
         m_Odd.Make(OddEntry.Folder, PathOf("y"), Limit);
         var before = Entries();
 
-        second.RemoveLeftovers("x");
-        levels.RemoveLeftovers("*.json");
+        second.RemoveLeftovers("x", _ => true);
+        levels.RemoveLeftovers("*.json", _ => true);
         Assert.Throws<IOException>(() => second.SetAside("y"));
         Assert.Throws<IOException>(() => levels.Save("b.json", "new"));
 
-        Assert.Equal(FolderLockState.Taken, taken.State);
+        Assert.Equal(LockState.Taken, taken.State);
         Assert.Equal(before, Entries());
     }
 
@@ -360,7 +581,7 @@ public sealed class DataFolderTests : IDisposable
 
         host.Log.Clear();
         Assert.Empty(levels.List("*.json"));
-        levels.RemoveLeftovers("*.json");
+        levels.RemoveLeftovers("*.json", _ => true);
 
         Assert.Equal(
             [
@@ -378,7 +599,10 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("/etc/passwd")]
     public void ANameThatIsNoFileNameOfThisFolderIsRefused(string name)
     {
-        Assert.Throws<ArgumentException>(() => new DataFolder(m_Root).Save(name, "new"));
+        // The program's fault, and no answer of the file system's: no caller takes it for a failed save.
+        var refusal = Assert.Throws<ArgumentException>(() => new DataFolder(m_Root).Save(name, "new"));
+        Assert.False(refusal.IsFileError());
+        Assert.False(new NotSupportedException().IsFileError());
         Assert.Empty(Entries());
     }
 

@@ -51,8 +51,9 @@ public sealed class OddEntryTests(ITestOutputHelper output)
             .. from name in s_Names
                from entry in OddEntries.All
                where !isPortable || entry is not (OddEntry.Pipe or OddEntry.Socket)
-               select ($"{name.Name} as {entry}", (Func<InstalledGame, VirtualDisplay, double>)((game, display) =>
-                   Play(game, display, name.Name, name.Limit, entry))),
+               let expected = ExpectedOf(name.Name, entry)
+               select ($"{name.Name} as {entry}, {expected}", (Func<InstalledGame, VirtualDisplay, double>)((game, display) =>
+                   Play(game, display, name.Name, name.Limit, entry, expected))),
             .. isPortable
                 ? Array.Empty<(string, Func<InstalledGame, VirtualDisplay, double>)>()
                 : [("a data folder that the player may not write, with a pipe at " + Preferences, PlayInAReadOnlyFolder),
@@ -102,20 +103,43 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures.Order()));
     }
 
+    /// <summary>What becomes of the progress with an odd entry at a name.</summary>
+    public enum Expected
+    {
+        /// <summary>The record is read, and the favourite that the player marks is saved in it.</summary>
+        Saved,
+
+        /// <summary>The entry at the record's name is kept aside as it was, and a new record takes its place.</summary>
+        SetAside,
+
+        /// <summary>A link at the record leads to nothing: the record is made where it leads, and the link stands.</summary>
+        MadeWhereTheLinkLeads,
+
+        /// <summary>Another user's file that nobody may open: it stays as it is, and nothing is saved.</summary>
+        NothingSaved,
+    }
+
+    /// <summary>The outcome of each row of the table: the record is the only name whose entry decides it.</summary>
+    private static Expected ExpectedOf(string name, OddEntry entry) => (name, entry) switch
+    {
+        (Preferences or "lock", OddEntry.Unreadable) => Expected.NothingSaved,
+        (Preferences, OddEntry.DanglingLink) => Expected.MadeWhereTheLinkLeads,
+        (Preferences, _) => Expected.SetAside,
+        _ => Expected.Saved,
+    };
+
     /// <returns>The seconds from SIGTERM to the end of the process.</returns>
-    private static double Play(InstalledGame game, VirtualDisplay display, string name, long limit, OddEntry entry) =>
+    private static double Play(InstalledGame game, VirtualDisplay display, string name, long limit, OddEntry entry, Expected expected) =>
         InAHome(game, display, (odd, home, data) =>
         {
-            // Another user's lock that nobody may open is nobody's, and the run then saves nothing.
-            var hasRecord = name != Preferences;
-            var isSaved = !(name == "lock" && entry == OddEntry.Unreadable);
             var (before, after, unmarked) = (Saves.After(30), Saves.After(30), Saves.After(30));
             after.SetFavoriteStatus(SelectedLevelId, true);
             unmarked.SetFavoriteStatus(SelectedLevelId, false);
             Directory.CreateDirectory(data);
-            if (hasRecord)
+            var record = Path.Combine(data, Preferences);
+            if (name != Preferences)
             {
-                File.WriteAllText(Path.Combine(data, Preferences), Record(before));
+                File.WriteAllText(record, Record(before));
             }
 
             // The start writes a line, and a full log gives way to a new one: the older log's name is then in use.
@@ -126,11 +150,11 @@ public sealed class OddEntryTests(ITestOutputHelper output)
 
             odd.Make(entry, Path.Combine(data, name), limit);
             InstalledGame.HandToPlayer([home, odd.Outside], entry == OddEntry.Unreadable ? Path.Combine(data, name) : null);
-            var outside = odd.OutsideNow();
+            var (outside, kept) = (odd.OutsideNow(), name == Preferences ? Bytes(record) : File.ReadAllBytes(record));
 
             game.StartAsPlayer(display, home);
             var window = display.TakeWindow("Tessalune");
-            if (hasRecord && isSaved)
+            if (expected == Expected.Saved)
             {
                 MarkAFavourite(display, window, data, after.ToJson());
             }
@@ -145,24 +169,33 @@ public sealed class OddEntryTests(ITestOutputHelper output)
                 SaveInCreator(display, Path.Combine(data, Levels));
             }
 
+            var title = display.TitleOf(window);
             var seconds = End(game);
-            Assert.Equal(outside, odd.OutsideNow());
-            Assert.NotNull(ReadRecord(data));
-            if (!isSaved)
+            var aside = record + DataFolder.SetAsideSuffix;
+            switch (expected)
             {
-                Assert.Equal(Record(before), File.ReadAllText(Path.Combine(data, Preferences)));
-            }
-            else if (hasRecord)
-            {
-                // A press that the game took late may have taken the mark off again, and saved that.
-                Assert.Contains(ReadRecord(data), (string[])[after.ToJson(), unmarked.ToJson()]);
-            }
-            else if (entry is not (OddEntry.DanglingLink or OddEntry.LoopingLink))
-            {
-                // What stood there is kept as it was: a link stays a link, and a folder keeps what it holds.
-                Assert.True(Path.Exists(Path.Combine(data, Preferences + DataFolder.SetAsideSuffix)), "Nothing was set aside.");
+                case Expected.Saved:
+                    // A press that the game took late may have taken the mark off again, and saved that.
+                    Assert.Contains(ReadRecord(data), (string[])[after.ToJson(), unmarked.ToJson()]);
+                    break;
+                case Expected.SetAside:
+                    // What stood there is kept as it was: a link stays a link, and a folder keeps what it holds.
+                    Assert.True(Syscall.lstat(aside, out _) == 0, "Nothing was set aside.");
+                    Assert.Equal(kept, Bytes(aside));
+                    Assert.NotNull(ReadRecord(data));
+                    break;
+                case Expected.MadeWhereTheLinkLeads:
+                    Assert.NotNull(new FileInfo(record).LinkTarget);
+                    Assert.True(File.Exists(record), "No record was made where the link leads.");
+                    outside = odd.OutsideNow();
+                    break;
+                case Expected.NothingSaved:
+                    Assert.Equal(kept, Bytes(record));
+                    Assert.Equal("Tessalune (" + DesktopHost.NothingSaved + ")", title);
+                    break;
             }
 
+            Assert.Equal(outside, odd.OutsideNow());
             if (name != "log.txt")
             {
                 Assert.Contains(FirstFrame, Log(data), StringComparison.Ordinal);
@@ -170,6 +203,25 @@ public sealed class OddEntryTests(ITestOutputHelper output)
 
             return seconds;
         });
+
+    /// <summary>The bytes of a regular file, links not followed; null for any other entry.</summary>
+    private static byte[]? Bytes(string path) =>
+        Syscall.lstat(path, out var status) == 0 && (status.st_mode & FilePermissions.S_IFMT) == FilePermissions.S_IFREG && new FileInfo(path).LinkTarget is null
+            ? TryRead(path)
+            : null;
+
+    private static byte[]? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Another user's file that only the superuser, who runs the tests, could read: as root, it reads.
+            return null;
+        }
+    }
 
     /// <summary>A data folder of another user's, so that nothing can be saved, set aside or removed there.</summary>
     private static double PlayInAReadOnlyFolder(InstalledGame game, VirtualDisplay display) => InAHome(game, display, (odd, home, data) =>

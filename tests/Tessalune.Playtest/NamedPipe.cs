@@ -25,15 +25,23 @@ public sealed class NamedPipe : IDisposable
             // A wait may begin after the first rescue, as a second open or a second copy of the game comes to the pipe.
             for (var patience = s_Patience; !m_Done.Wait(patience); patience = s_Interval)
             {
-                // Each end, opened without waiting, ends a wait at the other; where nobody waits, it opens no end at all.
-                WasWaitedFor = true;
-                Array.ForEach([OpenFlags.O_WRONLY, OpenFlags.O_RDONLY], end =>
+                // Each end, opened without waiting, ends a wait at the other. The writing end opens only where a reader
+                // is there, which waits; a writer that waited writes its line, which the reading end then finds.
+                if (Syscall.open(path, OpenFlags.O_WRONLY | OpenFlags.O_NONBLOCK) is >= 0 and var writing)
                 {
-                    if (Syscall.open(path, end | OpenFlags.O_NONBLOCK) is >= 0 and var descriptor)
-                    {
-                        _ = Syscall.close(descriptor);
-                    }
-                });
+                    WasWaitedFor = true;
+                    _ = Syscall.close(writing);
+                }
+
+                if (Syscall.open(path, OpenFlags.O_RDONLY | OpenFlags.O_NONBLOCK) is >= 0 and var reading)
+                {
+                    // A moment for the writer that this end set going.
+                    Thread.Sleep(s_Interval);
+                    var buffer = System.Runtime.InteropServices.Marshal.AllocHGlobal(1);
+                    WasWaitedFor |= Syscall.read(reading, buffer, 1) > 0;
+                    System.Runtime.InteropServices.Marshal.FreeHGlobal(buffer);
+                    _ = Syscall.close(reading);
+                }
             }
         });
         m_Watchdog.Start();
@@ -41,7 +49,7 @@ public sealed class NamedPipe : IDisposable
 
     public string Path { get; }
 
-    /// <summary>True once the writer had to end a wait; read it after <see cref="Dispose"/>.</summary>
+    /// <summary>True once an end that the watchdog opened met a reader or a writer that waited; read it after <see cref="Dispose"/>.</summary>
     public bool WasWaitedFor { get; private set; }
 
     /// <summary>Ends the watch; a test may call it before the end of its scope, to read <see cref="WasWaitedFor"/>.</summary>

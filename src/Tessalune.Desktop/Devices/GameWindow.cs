@@ -37,6 +37,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         var scale = OpeningScale(width, height);
+        Title = title;
         m_Window = SDL_CreateWindow(title, (int)(width * scale), (int)(height * scale), Flags);
         m_Context = m_Window is null ? null : SDL_GL_CreateContext(m_Window);
         if (m_Context is null)
@@ -49,6 +50,12 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>The title that the window was opened with.</summary>
+    public string Title { get; }
+
+    /// <summary>Shows the title with a few words after it, or alone.</summary>
+    public void SetTitleNote(string? note) => SDL_SetWindowTitle(m_Window, note is null ? Title : $"{Title} ({note})");
 
     public (int Width, int Height) PixelSize
     {

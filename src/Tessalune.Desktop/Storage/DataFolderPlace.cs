@@ -20,7 +20,7 @@ internal static class DataFolderPlace
 
     /// <summary>
     /// The base of a user's data by the XDG rules: an empty or relative XDG_DATA_HOME counts as unset, and then the
-    /// base is ".local/share" in the home folder.
+    /// base is ".local/share" in the home folder. A relative HOME counts as unset too: the home is then the account's.
     /// </summary>
     private static string DataHome
     {
@@ -32,12 +32,27 @@ internal static class DataFolderPlace
                 return data;
             }
 
-            // Without HOME, .NET asks the system's account of the user; it names no home for a relative HOME, which is
-            // then kept, as nothing better is known.
-            var home = SDL_getenv_unsafe("HOME") is { } named && Path.IsPathRooted(named)
-                ? named
-                : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            return home == "" ? ApplicationData : Path.Combine(home, ".local", "share");
+            var home = SDL_getenv_unsafe("HOME") is { } named && Path.IsPathRooted(named) ? named : AccountHome;
+            return Path.IsPathRooted(home) ? Path.Combine(home, ".local", "share") : ApplicationData;
+        }
+    }
+
+    /// <summary>The home of the user's account, as the system's records of users name it, whatever HOME says.</summary>
+    private static string AccountHome
+    {
+        get
+        {
+            // .NET asks those records only where it knows no HOME: for the moment of the question, it knows none.
+            var named = Environment.GetEnvironmentVariable("HOME");
+            Environment.SetEnvironmentVariable("HOME", null);
+            try
+            {
+                return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            }
+            finally
+            {
+                Environment.SetEnvironmentVariable("HOME", named);
+            }
         }
     }
 

@@ -38,7 +38,7 @@ internal sealed class PlayerFolder : IDisposable
     /// Whether another copy of the game holds the folder. This copy then only says so, in the log and on standard error,
     /// and leaves the progress and the analytics to the other.
     /// </summary>
-    public bool IsTaken => m_Lock.State == FolderLockState.Taken;
+    public bool IsTaken => m_Lock.State == LockState.Taken;
 
     public void WriteLog(LogLevel level, string message)
     {

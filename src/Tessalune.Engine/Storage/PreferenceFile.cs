@@ -12,8 +12,10 @@ internal sealed class PreferenceFile
     private readonly DataFolder m_Folder;
     private readonly string m_Name;
     private readonly Dictionary<string, object> m_Values = [];
-    private readonly bool m_MayWrite = true;
     private bool m_HasChanged;
+
+    // A save that fails fails again and again, and is said once, until one goes through.
+    private string? m_Failure;
 
     public PreferenceFile(DataFolder folder, string name)
     {
@@ -26,17 +28,16 @@ internal sealed class PreferenceFile
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
             m_Values.Clear();
-            m_MayWrite = TrySetAside("The preferences were damaged");
+            TrySetAside("The preferences were damaged");
         }
         catch (UnfitEntryException unfit)
         {
-            m_MayWrite = TrySetAside(unfit.Message);
+            TrySetAside(unfit.Message);
         }
         catch (Exception exception) when (exception.IsFileError())
         {
-            // The file may be sound and only out of reach for now, so it must not be replaced.
-            Log.Warning("Can't read the preferences, so this run will not save them: " + exception.Message);
-            m_MayWrite = false;
+            // The file may be sound and only out of reach for now, as another user's is, so it must not be replaced.
+            m_Folder.RefuseSaves("Saves are off in this run, since the preferences can't be read: " + exception.Message);
         }
     }
 
@@ -57,7 +58,7 @@ internal sealed class PreferenceFile
 
     public void Save()
     {
-        if (!m_HasChanged || !m_MayWrite)
+        if (!m_HasChanged || m_Folder.SaveRefusal is not null)
         {
             return;
         }
@@ -71,11 +72,17 @@ internal sealed class PreferenceFile
         try
         {
             m_Folder.Save(m_Name, json.ToJsonString());
-            m_HasChanged = false;
+            (m_HasChanged, m_Failure) = (false, null);
         }
         catch (Exception exception) when (exception.IsFileError())
         {
-            Log.Warning("Can't save the preferences: " + exception.Message);
+            // Saves that are off are said where they turned off.
+            if (m_Folder.SaveRefusal is null && m_Failure != exception.Message)
+            {
+                Log.Warning("Can't save the preferences: " + exception.Message);
+            }
+
+            m_Failure = exception.Message;
         }
     }
 
@@ -84,7 +91,7 @@ internal sealed class PreferenceFile
     {
         try
         {
-            m_Folder.RemoveLeftovers(m_Name);
+            m_Folder.RemoveLeftovers(m_Name, name => name == m_Name);
         }
         catch (Exception exception) when (exception.IsFileError())
         {
@@ -113,18 +120,16 @@ internal sealed class PreferenceFile
         }
     }
 
-    private bool TrySetAside(string reason)
+    private void TrySetAside(string reason)
     {
         try
         {
             var aside = m_Folder.SetAside(m_Name);
             Log.Warning($"{reason}. They are kept as {Path.Combine(m_Folder.Location, aside)}");
-            return true;
         }
         catch (Exception exception) when (exception.IsFileError())
         {
-            Log.Warning($"{reason}. They can't be set aside, so this run will not save them: {exception.Message}");
-            return false;
+            m_Folder.RefuseSaves($"Saves are off in this run, since the preferences can't be set aside: {reason}; {exception.Message}");
         }
     }
 }

@@ -33,6 +33,9 @@ internal sealed class InstalledGame : IDisposable
 
     public bool HasExited => m_Process!.HasExited;
 
+    /// <summary>Whether the game's main thread, which steps its frames, waits for the other end of a pipe to be opened.</summary>
+    public bool IsHeldUpByAPipe => File.ReadAllText($"/proc/{m_Process!.Id}/task/{m_Process.Id}/wchan") == "wait_for_partner";
+
     public string GameFolder => Path.Combine(m_Root, "game");
 
     /// <summary>The folder that the game starts in.</summary>

@@ -39,10 +39,14 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
     public string TakeWindow(string title, string? besides = null)
     {
         var window = "";
-        Poll.Until(() => (window = Do($"search --onlyvisible --name ^{title}$").Split('\n').FirstOrDefault(found => found != besides) ?? "") != "");
+        // The game adds a few words to its title when it says that nothing is saved.
+        Poll.Until(() => (window = Do($"search --onlyvisible --name \"^{title}( \\(.+\\))?$\"").Split('\n').FirstOrDefault(found => found != besides) ?? "") != "");
         Do($"windowmove {window} 0 0 windowfocus {window}");
         return window;
     }
+
+    /// <summary>What the window's title says now.</summary>
+    public string TitleOf(string window) => Do($"getwindowname {window}");
 
     /// <summary>The colour, as 0xRRGGBB, at a place counted from the top left.</summary>
     public int Pixel(int x, int y) => Row(x, y, 1)[0];

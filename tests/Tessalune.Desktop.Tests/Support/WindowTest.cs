@@ -8,8 +8,14 @@ public abstract class WindowTest : IDisposable
 
     public void Dispose()
     {
+        CleanUp();
         Installed.Dispose();
         Display.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Removes what the test made besides the game and the display, once the game has ended.</summary>
+    private protected virtual void CleanUp()
+    {
     }
 }

@@ -56,6 +56,48 @@ public sealed class PreferencesTests : IDisposable
         Assert.Single(host.Warnings);
     }
 
+    /// <summary>Read otherwise, the bytes would be saved back as others: an editor's Latin-1 is kept as it was written.</summary>
+    [Fact]
+    public void AFileThatIsNotUtf8IsSetAsideByteForByte()
+    {
+        byte[] latin1 = [.. "{\"a\":1,\"name\":\"caf"u8, 0xE9, .. "\"}"u8];
+        File.WriteAllBytes(FilePath, latin1);
+        using var host = new HeadlessHost(dataFolder: m_Folder);
+        Assert.False(Preferences.HasKey("a"));
+
+        Preferences.SetInt("fresh", 1);
+        Preferences.Save();
+
+        Assert.Equal(latin1, File.ReadAllBytes(FilePath + ".damaged"));
+        Assert.Equal("{\"fresh\":1}", File.ReadAllText(FilePath));
+    }
+
+    /// <summary>A record that the player keeps elsewhere, in a synced folder, and linked here: it is read and saved there.</summary>
+    [Fact]
+    public void ALinkedRecordIsReadAndSavedWhereItLeadsAndStays()
+    {
+        var synced = Directory.CreateTempSubdirectory("tessalune-synced-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(synced, "preferences.json"), "{\"a\":1}");
+            File.CreateSymbolicLink(FilePath, Path.Combine(synced, "preferences.json"));
+            using (new HeadlessHost(dataFolder: m_Folder))
+            {
+                Assert.Equal(1, Preferences.GetInt("a"));
+                Preferences.SetInt("a", 2);
+                Preferences.Save();
+            }
+
+            Assert.Equal(Path.Combine(synced, "preferences.json"), new FileInfo(FilePath).LinkTarget);
+            Assert.Equal("{\"a\":2}", File.ReadAllText(Path.Combine(synced, "preferences.json")));
+            Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(synced).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(synced, recursive: true);
+        }
+    }
+
     [Fact]
     public void WhatAnInterruptedSaveLeftIsRemovedAtTheStart()
     {
@@ -78,11 +120,18 @@ public sealed class PreferencesTests : IDisposable
         File.Move(FilePath, FilePath + ".kept");
         Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
 
-        Preferences.Save();
+        // The same failure again and again is said once.
+        for (var save = 0; save < 50; save++)
+        {
+            Preferences.SetInt("a", 2 + (save % 2));
+            Preferences.Save();
+        }
+
         Assert.Equal(["preferences.json", "preferences.json.kept"], Directory.GetFileSystemEntries(m_Folder).Select(Path.GetFileName).Order());
         Assert.Single(host.Warnings);
 
         Directory.Delete(FilePath, recursive: true);
+        Preferences.SetInt("a", 2);
         Preferences.Save();
         Assert.Equal("{\"a\":2}", File.ReadAllText(FilePath));
     }

@@ -237,16 +237,20 @@ public class CreatorFilesTests : CreatorTest
         File.WriteAllText(Path.Combine(folder, "cut#1.json.tmp"), """{"ID":1,"Fie""");
         File.WriteAllText(Path.Combine(folder, "empty#2.json.tmp"), "");
         File.WriteAllText(Path.Combine(folder, "notes.tmp"), "not a save's");
+
+        // The folder may be shared with another program, whose temporaries the game gives no names like.
+        File.WriteAllText(Path.Combine(folder, "editor.json.tmp"), "another program's");
+        File.WriteAllText(Path.Combine(folder, "notes#draft.json.tmp"), "another program's");
         Directory.CreateDirectory(Path.Combine(folder, "folder#3.json.tmp"));
         host.StartInCreator();
-        Assert.Equal(["folder#3.json.tmp", "notes.tmp"], Entries(folder));
+        Assert.Equal(["editor.json.tmp", "folder#3.json.tmp", "notes#draft.json.tmp", "notes.tmp"], Entries(folder));
 
         File.WriteAllText(Path.Combine(folder, "later#4.json.tmp"), "");
         OpenPanel(host);
         Assert.Empty(SavedNames);
         host.ClickOnMiddleOf("Save");
         var saved = Path.GetFileName(Assert.Single(SavedFiles, path => path.EndsWith(".json", StringComparison.Ordinal)));
-        Assert.Equal([saved, "folder#3.json.tmp", "notes.tmp"], Entries(folder));
+        Assert.Equal([saved, "editor.json.tmp", "folder#3.json.tmp", "notes#draft.json.tmp", "notes.tmp"], Entries(folder));
     }
 
     private static string LevelsFolder(HeadlessHost host) =>

@@ -14,7 +14,7 @@ public sealed record UrlRequest(string? Text, string? Error)
     {
         var marker = url.IndexOf(AssetsMarker, StringComparison.Ordinal);
         var name = marker < 0 ? "" : url[(marker + AssetsMarker.Length)..];
-        if (name.Length == 0 || name != Path.GetFileName(name))
+        if (!DataFolder.IsName(name))
         {
             return new UrlRequest(null, "Not a streaming asset: " + url);
         }

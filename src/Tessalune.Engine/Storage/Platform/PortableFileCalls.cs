@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Varnel.Engine;
@@ -5,14 +7,21 @@ namespace Varnel.Engine;
 /// <summary>
 /// What .NET alone offers, for Windows and for an install whose native part is missing. It can't open without waiting,
 /// so a pipe may block there; it can't tell a socket or a device from a file, count a file's names, sync a folder, nor
-/// tell one file from another that took its name.
+/// tell one file from another that took its name. Its lock counts every failure but "would block" as a lock held, as
+/// .NET's own does; outside Windows it asks the system again, and says when the file system can't lock, but on Windows
+/// it can't tell.
 /// </summary>
-internal sealed class PortableFileCalls(string? warning) : FileCalls
+/// <param name="lockFault">The error number that the system's second answer on a lock gives, for a test; null for the system's own.</param>
+internal sealed class PortableFileCalls(string? warning, int? lockFault = null) : FileCalls
 {
     /// <summary>The guard's file, beside the lock; it stays, since removing it would let two copies hold it.</summary>
     internal const string GuardName = "lock.guard";
 
-    private static readonly TimeSpan s_GuardPatience = TimeSpan.FromSeconds(2);
+    // A writer holds a log only for one line.
+    private static readonly TimeSpan s_AppendPatience = TimeSpan.FromSeconds(1);
+
+    // The system's lock of a part of a file holds other processes off, and not this one's other threads.
+    private static readonly Lock s_Appending = new();
 
     private const UnixFileMode OwnFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
@@ -66,7 +75,7 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
         {
             // Only a regular file may be out of reach for now; a folder, a link that leads nowhere sound, is unfit.
             throw KindOf(path, followLinks: false) is not EntryKind.Regular ? new UnfitEntryException("Not a regular file: " + Path.GetFileName(path))
-                : failure is UnauthorizedAccessException ? new UnfitEntryException("Not readable by this user: " + Path.GetFileName(path))
+                : failure is UnauthorizedAccessException ? new UnreadableEntryException("Not readable by this user: " + Path.GetFileName(path))
                 : failure;
         }
     }
@@ -86,6 +95,42 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
         }
 
         return file;
+    }
+
+    // Each writer writes at the end that it sees, so that two would write over each other's lines: a lock of the whole
+    // file, for the moment of one line, puts them in turn. macOS and FreeBSD have no such lock in .NET.
+    public override void Append(OpenFile file, byte[] bytes)
+    {
+        if (OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() || OperatingSystem.IsIOS() || OperatingSystem.IsTvOS())
+        {
+            RandomAccess.Write(file.Handle, bytes, RandomAccess.GetLength(file.Handle));
+            return;
+        }
+
+        // The stream only lends its lock, and buffers nothing: the handle is the open file's, which frees it.
+        var stream = new FileStream(file.Handle, FileAccess.Write, bufferSize: 0);
+        using var inTurn = s_Appending.EnterScope();
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(1))
+        {
+            try
+            {
+                stream.Lock(0, long.MaxValue);
+                break;
+            }
+            catch (IOException) when (waited.Elapsed < s_AppendPatience)
+            {
+                // Another writer adds its line.
+            }
+        }
+
+        try
+        {
+            RandomAccess.Write(file.Handle, bytes, RandomAccess.GetLength(file.Handle));
+        }
+        finally
+        {
+            stream.Unlock(0, long.MaxValue);
+        }
     }
 
     public override SafeFileHandle CreateNew(string path) =>
@@ -120,6 +165,12 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
 
     public override void MakeFolder(string path)
     {
+        // Whatever stands there already, the caller looks at.
+        if (KindOf(path, followLinks: false) != EntryKind.Nothing)
+        {
+            return;
+        }
+
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(path);
@@ -159,7 +210,8 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
         hold = Opened(handle);
         if (hold.Kind == EntryKind.Regular)
         {
-            return LockState.Held;
+            // .NET took the lock, unless its file system can't lock, which it doesn't say; asked again, the system does.
+            return OperatingSystem.IsWindows() || (lockFault ?? LockAtOnce(hold.Handle)) == 0 ? LockState.Held : LockState.Unsupported;
         }
 
         hold.Dispose();
@@ -167,55 +219,83 @@ internal sealed class PortableFileCalls(string? warning) : FileCalls
         return LockState.NotAFile;
     }
 
-    public override bool GiveBackMode(string path)
+    protected override UnixFileMode? OwnModeOf(string path) =>
+        !OperatingSystem.IsWindows() && KindOf(path, followLinks: false) == EntryKind.Regular ? File.GetUnixFileMode(path) : null;
+
+    // .NET can't say whose a file is: another user's refuses the change.
+    protected override bool SetMode(string path, UnixFileMode mode)
     {
-        if (OperatingSystem.IsWindows() || KindOf(path, followLinks: false) != EntryKind.Regular)
+        if (OperatingSystem.IsWindows())
         {
             return false;
         }
 
-        var mode = File.GetUnixFileMode(path);
-        const UnixFileMode ownerMayUse = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        if ((mode & ownerMayUse) == ownerMayUse)
-        {
-            return false;
-        }
-
-        File.SetUnixFileMode(path, mode | ownerMayUse);
-        return true;
-    }
-
-    public override IDisposable GuardFolder(string folder)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (true)
-        {
-            try
-            {
-                return new FileStream(Path.Combine(folder, GuardName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            catch (IOException held) when (held.HResult == SharingViolation)
-            {
-                if (waited.Elapsed > s_GuardPatience)
-                {
-                    throw Failure("guard", folder, "another copy of the game has been mending its lock for too long");
-                }
-
-                Thread.Sleep(5);
-            }
-        }
-    }
-
-    // For writing, where a network file system wants it, else for reading, so that a read-only lock file still serves.
-    private static SafeFileHandle OpenToLock(string path)
-    {
         try
         {
-            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            File.SetUnixFileMode(path, mode);
+            return true;
         }
         catch (UnauthorizedAccessException)
         {
-            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            return false;
+        }
+    }
+
+    // The guard is the game's own file, made afresh where anything else stands, and never opened through a link.
+    protected override IDisposable? TryGuard(string folder)
+    {
+        var path = Path.Combine(folder, GuardName);
+        if (KindOf(path, followLinks: false) is not (EntryKind.Nothing or EntryKind.Regular))
+        {
+            Clear(path);
+        }
+
+        SafeFileHandle handle;
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException held) when (held.HResult == SharingViolation)
+        {
+            return null;
+        }
+
+        var guard = Opened(handle);
+        if (guard.Kind == EntryKind.Regular && KindOf(path, followLinks: false) == EntryKind.Regular)
+        {
+            return guard;
+        }
+
+        guard.Dispose();
+        throw Failure("guard", folder, GuardName + " is not a regular file");
+    }
+
+    private static SafeFileHandle OpenToLock(string path)
+    {
+        Exception? writing = null;
+        var (handle, refusal) = OpenWritingElseReading(
+            toWrite => Attempt(() => toWrite
+                ? File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
+                : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None)),
+            tried => (writing = tried.Refusal) is UnauthorizedAccessException);
+        if (handle is null)
+        {
+            // Where nothing stands, the reason is why none could be made.
+            ExceptionDispatchInfo.Throw(refusal is FileNotFoundException && writing is not null ? writing : refusal!);
+        }
+
+        return handle;
+    }
+
+    private static (SafeFileHandle? Handle, Exception? Refusal) Attempt(Func<SafeFileHandle> open)
+    {
+        try
+        {
+            return (open(), null);
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            return (null, refusal);
         }
     }
 

@@ -13,12 +13,6 @@ internal sealed class UnixFileCalls : FileCalls
     private const OpenFlags Plain = OpenFlags.O_NONBLOCK | OpenFlags.O_NOCTTY | OpenFlags.O_CLOEXEC;
     private const OpenFlags Folder = OpenFlags.O_RDONLY | OpenFlags.O_DIRECTORY | OpenFlags.O_CLOEXEC;
     private const FilePermissions NewFile = FilePermissions.DEFFILEMODE;
-    private const FilePermissions OwnerMayUse = FilePermissions.S_IRUSR | FilePermissions.S_IWUSR;
-
-    // flock's operations are numbered alike on both systems.
-    private const int Exclusive = 2, AtOnce = 4;
-
-    private static readonly TimeSpan s_GuardPatience = TimeSpan.FromSeconds(2);
 
     private static readonly int s_Missing = Number(Errno.ENOENT), s_Exists = Number(Errno.EEXIST),
         s_Denied = Number(Errno.EACCES), s_NotPermitted = Number(Errno.EPERM), s_ReadOnly = Number(Errno.EROFS),
@@ -28,19 +22,24 @@ internal sealed class UnixFileCalls : FileCalls
     private static readonly int[] s_CantLock =
         [Number(Errno.ENOLCK), Number(Errno.EOPNOTSUPP), Number(Errno.ENOSYS), s_Invalid, OperatingSystem.IsMacOS() ? 45 : 95];
 
-    private readonly Func<string, int?> m_OpenFault;
+    private readonly Func<string, bool, int?> m_OpenFault;
+    private readonly int? m_LockFault;
 
-    private UnixFileCalls(Func<string, int?> openFault) => m_OpenFault = openFault;
+    private UnixFileCalls(Func<string, bool, int?> openFault, int? lockFault) => (m_OpenFault, m_LockFault) = (openFault, lockFault);
 
     /// <summary>The calls, once a first one has shown that the binding's native part is at hand.</summary>
     public static UnixFileCalls Load()
     {
         _ = Syscall.lstat("/", out _);
-        return new UnixFileCalls(_ => null);
+        return new UnixFileCalls((_, _) => null, null);
     }
 
-    /// <summary>Calls whose opens of a path fail with the error number that <paramref name="openFault"/> gives for it.</summary>
-    internal static UnixFileCalls FailingToOpen(Func<string, int?> openFault) => new(openFault);
+    /// <summary>
+    /// Calls whose opens fail with the error number that <paramref name="openFault"/> gives for the path and whether it
+    /// is opened for writing, and whose locks of a file fail with <paramref name="lockFault"/>. Every open, in order,
+    /// is shown to <paramref name="openFault"/>.
+    /// </summary>
+    internal static UnixFileCalls WithFaults(Func<string, bool, int?> openFault, int? lockFault = null) => new(openFault, lockFault);
 
     public override EntryKind KindOf(string path, bool followLinks) => Look(path, followLinks) is { } status ? KindOf(status) : EntryKind.Nothing;
 
@@ -64,7 +63,7 @@ internal sealed class UnixFileCalls : FileCalls
         {
             EntryKind.Nothing or EntryKind.Link when error == s_Missing => null,
             null => throw Failure("read", path, Reason(error)),
-            EntryKind.Regular when error == s_Denied || error == s_NotPermitted => throw new UnfitEntryException("Not readable by this user: " + Path.GetFileName(path)),
+            EntryKind.Regular when error == s_Denied || error == s_NotPermitted => throw new UnreadableEntryException("Not readable by this user: " + Path.GetFileName(path)),
             EntryKind.Regular => throw Failure("read", path, Reason(error)),
             _ => throw new UnfitEntryException("Not a regular file: " + Path.GetFileName(path)),
         };
@@ -176,7 +175,7 @@ internal sealed class UnixFileCalls : FileCalls
             return LockState.NotAFile;
         }
 
-        var locked = Lock(file.Handle);
+        var locked = m_LockFault ?? LockAtOnce(file.Handle);
         if (locked == 0 || s_CantLock.Contains(locked))
         {
             hold = file;
@@ -187,52 +186,42 @@ internal sealed class UnixFileCalls : FileCalls
         return locked == s_WouldBlock ? LockState.Taken : throw Failure("lock", path, Reason(locked));
     }
 
-    public override bool GiveBackMode(string path)
-    {
-        if (Look(path, followLinks: false) is not { } status || KindOf(status) != EntryKind.Regular
-            || status.st_uid != Syscall.geteuid() || (status.st_mode & OwnerMayUse) == OwnerMayUse)
-        {
-            return false;
-        }
+    protected override UnixFileMode? OwnModeOf(string path) =>
+        Look(path, followLinks: false) is { } status && KindOf(status) == EntryKind.Regular && status.st_uid == Syscall.geteuid()
+            ? (UnixFileMode)(status.st_mode & FilePermissions.ALLPERMS)
+            : null;
 
-        return Syscall.chmod(path, (status.st_mode & FilePermissions.ALLPERMS) | OwnerMayUse) == 0;
-    }
+    protected override bool SetMode(string path, UnixFileMode mode) => Syscall.chmod(path, (FilePermissions)mode) == 0;
 
-    public override IDisposable GuardFolder(string folder)
+    protected override IDisposable? TryGuard(string folder)
     {
         var descriptor = Open(folder, Folder);
         var guard = descriptor < 0 ? throw Failure("guard", folder, Reason(LastError())) : new SafeFileHandle(descriptor, ownsHandle: true);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-
-        // Another copy holds it only while it replaces an odd lock, for far less than a frame.
-        int error;
-        while ((error = Lock(guard)) == s_WouldBlock && waited.Elapsed < s_GuardPatience)
-        {
-            Thread.Sleep(5);
-        }
-
+        var error = LockAtOnce(guard);
         if (error == 0)
         {
             return guard;
         }
 
         guard.Dispose();
-        throw Failure("guard", folder, error == s_WouldBlock ? "another copy of the game has been mending its lock for too long" : Reason(error));
+        return error == s_WouldBlock ? null : throw Failure("guard", folder, Reason(error));
     }
 
-    // Writing is asked for since a network file system locks only what is open for it; a read-only file still serves.
+    // An immutable or append-only file refuses writing with EPERM, and opens and locks for reading all the same.
     private int OpenToLock(string path, out int error)
     {
-        var descriptor = Open(path, OpenFlags.O_RDWR | OpenFlags.O_CREAT | OpenFlags.O_NOFOLLOW | Plain, NewFile);
-        error = descriptor < 0 ? LastError() : 0;
-        if (error == s_Denied || error == s_ReadOnly)
-        {
-            descriptor = Open(path, OpenFlags.O_RDONLY | OpenFlags.O_NOFOLLOW | Plain);
+        var refusal = 0;
+        var (descriptor, failure) = OpenWritingElseReading(
+            toWrite =>
+            {
+                var flags = toWrite ? OpenFlags.O_RDWR | OpenFlags.O_CREAT : OpenFlags.O_RDONLY;
+                var opened = Open(path, flags | OpenFlags.O_NOFOLLOW | Plain, NewFile);
+                return (Descriptor: opened, Error: opened < 0 ? LastError() : 0);
+            },
+            tried => (refusal = tried.Error) == s_Denied || refusal == s_ReadOnly || refusal == s_NotPermitted);
 
-            // Where nothing stands, the reason is why none could be made.
-            error = descriptor >= 0 ? 0 : LastError() is var fallback && fallback != s_Missing ? fallback : error;
-        }
-
+        // Where nothing stands, the reason is why none could be made.
+        error = failure == s_Missing && refusal != 0 ? refusal : failure;
         return descriptor;
     }
 
@@ -286,7 +275,7 @@ internal sealed class UnixFileCalls : FileCalls
 
     private int Open(string path, OpenFlags flags, FilePermissions mode = 0)
     {
-        if (m_OpenFault(path) is { } fault)
+        if (m_OpenFault(path, (flags & (OpenFlags.O_WRONLY | OpenFlags.O_RDWR)) != 0) is { } fault)
         {
             Marshal.SetLastPInvokeError(fault);
             return -1;
@@ -294,9 +283,6 @@ internal sealed class UnixFileCalls : FileCalls
 
         return Syscall.open(path, flags, mode);
     }
-
-    /// <returns>0, or the system's number for why the lock was not taken.</returns>
-    private static int Lock(SafeFileHandle file) => FileLock((int)file.DangerousGetHandle(), Exclusive | AtOnce) == 0 ? 0 : LastError();
 
     /// <summary>The system's number for the last failure, as it gave it, known to the binding or not.</summary>
     private static int LastError() => Marshal.GetLastPInvokeError();
@@ -307,7 +293,4 @@ internal sealed class UnixFileCalls : FileCalls
     private static string Reason(int error) => NativeConvert.TryToErrno(error, out _)
         ? Marshal.GetPInvokeErrorMessage(error)
         : $"{Marshal.GetPInvokeErrorMessage(error)} (error {error})";
-
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static extern int FileLock(int descriptor, int operation);
 }

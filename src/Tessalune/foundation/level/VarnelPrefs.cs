@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Varnel.Tessalune.Level;
 
@@ -79,8 +78,18 @@ public static class VarnelPrefs
     public static Dictionary<string, string> ReadPrefs()
     {
         var text = "";
-        LogFileErrors(() => text = Decoded(
-            Folder.Read(fileName, MaxBytes) ?? throw new FileNotFoundException("Could not find file " + FilePath)));
+        LogFileErrors(() =>
+        {
+            try
+            {
+                text = Folder.ReadText(fileName, MaxBytes) ?? throw new FileNotFoundException("Could not find file " + FilePath);
+            }
+            catch (UnfitEntryException unfit)
+            {
+                // Read as it is not, it would be saved back so; kept as it is, the player may mend it.
+                Log.Warning($"{unfit.Message}. It is kept as {Path.Combine(directoryPath, Folder.SetAside(fileName))}");
+            }
+        });
 
         Dictionary<string, string> pairs = [];
         foreach (var line in text.Split(LineEnd).Where(line => line.Length >= ShortestLine))
@@ -118,16 +127,12 @@ public static class VarnelPrefs
     {
         // What a save that was cut short left; the store has no start of its own, so this is the first moment it can go.
         // The save makes the folder, when it is missing.
-        Folder.RemoveLeftovers(fileName);
+        Folder.RemoveLeftovers(fileName, name => name == fileName);
         if (!Folder.Has(fileName))
         {
             Folder.Save(fileName, "");
         }
     });
-
-    // An editor may have put a byte order mark before the first key, which is no part of it.
-    private static string Decoded(byte[] bytes) =>
-        Encoding.UTF8.GetString(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(Encoding.UTF8.Preamble.Length) : bytes);
 
     private static string TextOf(IConvertible? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "";
 

@@ -65,6 +65,20 @@ public sealed class VarnelPrefsTests : IDisposable
         Assert.Equal([VarnelPrefs.FilePath], Directory.GetFileSystemEntries(VarnelPrefs.directoryPath));
     }
 
+    [Fact]
+    public void AFileThatIsNotUtf8IsKeptAsItIsAndTheStoreStartsAfresh()
+    {
+        using var host = NewStore();
+        VarnelPrefs.CheckFileExisting();
+        byte[] latin1 = [.. "name;caf"u8, 0xE9];
+        File.WriteAllBytes(VarnelPrefs.FilePath, latin1);
+
+        VarnelPrefs.Save("key", "new");
+
+        Assert.Equal(latin1, File.ReadAllBytes(VarnelPrefs.FilePath + ".damaged"));
+        Assert.Equal("key;new", File.ReadAllText(VarnelPrefs.FilePath));
+    }
+
     private static HeadlessHost NewStore()
     {
         var host = new HeadlessHost();

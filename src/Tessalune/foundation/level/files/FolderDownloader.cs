@@ -42,7 +42,8 @@ public abstract class FolderDownloader : Component, IDownloader
     // What a save that was cut short left behind; no later save has the same name, so nothing else would remove it.
     protected override void OnStart() => RemoveLeftovers();
 
-    private void RemoveLeftovers() => Attempt(() => Folder.RemoveLeftovers("*" + Extension));
+    // Only the names that the game gives: another program's temporaries may share a folder linked here.
+    private void RemoveLeftovers() => Attempt(() => Folder.RemoveLeftovers("*#*" + Extension, LevelFileName.IsOwn));
 
     /// <returns>Why the access failed, as the log says it; null when it did not.</returns>
     private static string? Attempt(Action access)

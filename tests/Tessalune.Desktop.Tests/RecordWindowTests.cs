@@ -1,0 +1,161 @@
+using Varnel.Tessalune.Playtest;
+
+namespace Varnel.Desktop.Tests;
+
+/// <summary>The real game, as a player, with the record kept where and how a player may keep it.</summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class RecordWindowTests : WindowTest
+{
+    private const string NothingSaved = "Tessalune (" + DesktopHost.NothingSaved + ")";
+
+    private readonly string m_Home = Directory.CreateTempSubdirectory("tessalune-home-").FullName;
+    private readonly string m_Elsewhere = Directory.CreateTempSubdirectory("tessalune-synced-").FullName;
+
+    public RecordWindowTests() => Directory.CreateDirectory(Data);
+
+    /// <summary>Where the record would be without a link.</summary>
+    public enum Target
+    {
+        /// <summary>A synced folder, with the record in it.</summary>
+        Record,
+
+        /// <summary>A folder without the record yet.</summary>
+        NoRecordYet,
+
+        /// <summary>A drive that is not mounted: no folder at all.</summary>
+        NoFolder,
+    }
+
+    private string Data => Path.Combine(m_Home, "Varnel", "Tessalune");
+
+    private string Record => Path.Combine(Data, OddEntryTests.Preferences);
+
+    private protected override void CleanUp()
+    {
+        Installed.Stop();
+        Directory.Delete(m_Home, recursive: true);
+        Directory.Delete(m_Elsewhere, recursive: true);
+    }
+
+    /// <summary>
+    /// A link at the record is the record: read through, saved where it leads, and never replaced. Where it leads to
+    /// nothing, there is no record yet: the game makes it there, or says in its title that nothing is saved.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(Target.Record)]
+    [InlineData(Target.NoRecordYet)]
+    [InlineData(Target.NoFolder)]
+    public void ALinkAtTheRecordIsFollowedAndStands(Target target)
+    {
+        var folder = target == Target.NoFolder ? Path.Combine(m_Elsewhere, "unmounted") : m_Elsewhere;
+        var (kept, marked) = (Path.Combine(folder, "preferences.json"), Saves.After(30));
+        marked.SetFavoriteStatus(OddEntryTests.SelectedLevelId, true);
+        var title = "";
+        if (target == Target.Record)
+        {
+            File.WriteAllText(kept, OddEntryTests.Record(Saves.After(30)));
+        }
+
+        File.CreateSymbolicLink(Record, kept);
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: null);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => OddEntryTests.Starts(Data) == 1);
+        if (target == Target.Record)
+        {
+            // The progress read through the link starts the game on the map, where the key marks a favourite.
+            Poll.Until(() =>
+            {
+                Display.Do($"windowfocus {window} key 1 sleep 0.5");
+                return ProgressAt(kept) == marked.ToJson();
+            });
+        }
+
+        // A save that fails says so in the title as soon as the game first saves, as it does when it starts.
+        Poll.Until(() => (title = Display.TitleOf(window)) == NothingSaved || File.Exists(kept));
+        End();
+        Assert.Equal(kept, new FileInfo(Record).LinkTarget);
+        Assert.Equal([OddEntryTests.Preferences], Entries(Data).Where(name => name.StartsWith(OddEntryTests.Preferences, StringComparison.Ordinal)));
+        Assert.Equal(target == Target.NoFolder ? [] : ["preferences.json"], Entries(m_Elsewhere));
+        Assert.Equal(target == Target.NoFolder ? NothingSaved : "Tessalune", title);
+    }
+
+    /// <summary>The player's own record of a mode that shuts them out is theirs: it gets its mode back, and is read.</summary>
+    [WindowFact]
+    public void ThePlayersOwnRecordThatTheyMayNotReadGetsItsModeBackAndIsRead()
+    {
+        File.WriteAllText(Record, OddEntryTests.Record(Saves.After(30)));
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: null);
+        File.SetUnixFileMode(Record, UnixFileMode.None);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => OddEntryTests.Starts(Data) == 1);
+        var title = Display.TitleOf(window);
+        End();
+
+        Assert.Equal([OddEntryTests.Preferences], Entries(Data).Where(name => name.StartsWith(OddEntryTests.Preferences, StringComparison.Ordinal)));
+        Assert.Equal(Saves.After(30).ToJson(), ProgressAt(Record));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Record));
+        Assert.Equal("Tessalune", title);
+    }
+
+    /// <summary>Another user's record, which this one may not read, stays as it is; the title says that nothing is saved.</summary>
+    [WindowFact]
+    public void AnotherUsersRecordStaysAndTheTitleSaysThatNothingIsSaved()
+    {
+        File.WriteAllText(Record, OddEntryTests.Record(Saves.After(30)));
+        File.SetUnixFileMode(Record, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: Record);
+        var before = File.ReadAllBytes(Record);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => OddEntryTests.Starts(Data) == 1);
+        Assert.Equal(NothingSaved, Display.TitleOf(window));
+        var errors = End();
+
+        Assert.Equal(before, File.ReadAllBytes(Record));
+        Assert.DoesNotContain(Entries(Data), name => name.Contains(DataFolder.SetAsideSuffix, StringComparison.Ordinal));
+        Assert.Single(errors.Split('\n'), line => line.Contains("Saves are off", StringComparison.Ordinal));
+    }
+
+    /// <summary>A folder that the player may not write: the title says so from the start, and the log once, however often the game would save.</summary>
+    [WindowFact]
+    public void AFolderThatThePlayerMayNotWriteIsToldInTheTitleAndOnceInTheLog()
+    {
+        File.WriteAllText(Record, OddEntryTests.Record(Saves.After(30)));
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: null);
+        File.SetUnixFileMode(Data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => Display.TitleOf(window) == NothingSaved);
+
+        // Each press marks or unmarks a favourite, which would be saved.
+        Display.Do($"windowfocus {window} key 1 sleep 1 key 1 sleep 0.3 key 1 sleep 0.3 key 1 sleep 0.3 key 1 sleep 0.3 key 1 sleep 0.3");
+        var errors = End();
+
+        File.SetUnixFileMode(Data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Single(errors.Split('\n'), line => line.Contains("Saves are off", StringComparison.Ordinal) || line.Contains("Can't save", StringComparison.Ordinal));
+        Assert.Equal(OddEntryTests.Record(Saves.After(30)), File.ReadAllText(Record));
+    }
+
+    /// <returns>What the game wrote to standard error.</returns>
+    private string End()
+    {
+        Installed.Terminate();
+        var (status, errors) = Installed.WaitForExit();
+        Assert.True(status == 0, $"Ended with {status}: {errors}");
+        return errors;
+    }
+
+    /// <summary>The progress in the record at the path, through a link; null while there is none.</summary>
+    private static string? ProgressAt(string path) => File.Exists(path)
+        ? (string?)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))?[Varnel.Tessalune.Level.ProgressController.PROGRESS_KEY]
+        : null;
+
+    private static List<string> Entries(string folder) =>
+        [.. Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)];
+}
