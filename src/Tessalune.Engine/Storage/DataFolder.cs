@@ -192,11 +192,14 @@ public sealed class DataFolder
         return [.. found.OrderByDescending(file => file.Time).Select(file => file.Name)];
     }
 
-    /// <summary>Moves an entry to the first free name of "name.damaged", "name.damaged2" and so on, and returns that name.</summary>
+    /// <summary>
+    /// Moves an entry to the first free name of "name.damaged", "name.damaged2" and so on, and returns that name. Behind the
+    /// player's link, the file it leads to is moved beside itself, and its whole path is returned: the link stands.
+    /// </summary>
     public string SetAside(string name)
     {
         AllowChange();
-        return m_Calls.MoveAside(PathOf(name));
+        return m_Calls.MoveRecordAside(PathOf(name));
     }
 
     /// <summary>

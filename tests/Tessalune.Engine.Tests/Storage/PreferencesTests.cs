@@ -72,25 +72,33 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("{\"fresh\":1}", File.ReadAllText(FilePath));
     }
 
-    /// <summary>A record that the player keeps elsewhere, in a synced folder, and linked here: it is read and saved there.</summary>
-    [Fact]
-    public void ALinkedRecordIsReadAndSavedWhereItLeadsAndStays()
+    /// <summary>
+    /// A record that the player keeps elsewhere, in a synced folder, and linked here: it is read and saved there, and the
+    /// link stands. A damaged one is set aside beside itself, there, so that the next save still goes where the link leads.
+    /// </summary>
+    [Theory]
+    [InlineData("{\"a\":1}", 1, new[] { "preferences.json" })]
+    [InlineData("{\"a\":", null, new[] { "preferences.json", "preferences.json.damaged" })]
+    public void ALinkedRecordIsReadAndSavedWhereItLeadsAndTheLinkStands(string text, int? read, string[] there)
     {
         var synced = Directory.CreateTempSubdirectory("tessalune-synced-").FullName;
+        var record = Path.Combine(synced, "preferences.json");
         try
         {
-            File.WriteAllText(Path.Combine(synced, "preferences.json"), "{\"a\":1}");
-            File.CreateSymbolicLink(FilePath, Path.Combine(synced, "preferences.json"));
+            File.WriteAllText(record, text);
+            File.CreateSymbolicLink(FilePath, record);
             using (new HeadlessHost(dataFolder: m_Folder))
             {
-                Assert.Equal(1, Preferences.GetInt("a"));
+                Assert.Equal(read, Preferences.HasKey("a") ? Preferences.GetInt("a") : null);
                 Preferences.SetInt("a", 2);
                 Preferences.Save();
             }
 
-            Assert.Equal(Path.Combine(synced, "preferences.json"), new FileInfo(FilePath).LinkTarget);
-            Assert.Equal("{\"a\":2}", File.ReadAllText(Path.Combine(synced, "preferences.json")));
-            Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(synced).Select(Path.GetFileName));
+            Assert.Equal(record, new FileInfo(FilePath).LinkTarget);
+            Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(m_Folder).Select(Path.GetFileName));
+            Assert.Equal("{\"a\":2}", File.ReadAllText(record));
+            Assert.Equal(there, Directory.GetFileSystemEntries(synced).Select(Path.GetFileName).Order());
+            Assert.Equal(read is null ? text : "{\"a\":2}", File.ReadAllText(Path.Combine(synced, there[^1])));
         }
         finally
         {

@@ -182,6 +182,29 @@ internal abstract class FileCalls
         return aside;
     }
 
+    /// <summary>
+    /// Sets a record aside as <see cref="MoveAside"/> does. A link that leads to a regular file is the player's way of keeping
+    /// the record elsewhere, so that file is moved beside itself and its whole path returned; any other link is unfit itself.
+    /// </summary>
+    public string MoveRecordAside(string path)
+    {
+        var record = path;
+        try
+        {
+            if (KindOf(path, followLinks: false) == EntryKind.Link && FinalTarget(path) is var target
+                && KindOf(target, followLinks: false) == EntryKind.Regular)
+            {
+                record = target;
+            }
+        }
+        catch (IOException)
+        {
+            // The links loop, or go through a file.
+        }
+
+        return record == path ? MoveAside(path) : Path.Combine(Path.GetDirectoryName(record) ?? "", MoveAside(record));
+    }
+
     /// <summary>The folder's guard, held; null while another copy holds it.</summary>
     /// <exception cref="IOException">The guard can't be had, for the reason given.</exception>
     protected abstract IDisposable? TryGuard(string folder);
