@@ -142,7 +142,7 @@ internal sealed class DesktopHost : IHost, IDisposable
             if (Interlocked.Read(ref m_Frames) == frames)
             {
                 // Not to the log, which may be the very file that holds the game up.
-                Console.Error.WriteLine("The game was held up by a file of its data folder, so it ended without saving.");
+                m_Data.WriteError("The game was held up by a file of its data folder, so it ended without saving.");
                 Environment.Exit(1);
             }
         }, TaskScheduler.Default);

@@ -78,6 +78,9 @@ public sealed class DataFolderTests : IDisposable
             nameof(OddEntry.LinkToAFileOutside) or HardLinkOutside => OddEntries.OutsideText,
             nameof(OddEntry.DanglingLink) => "nothing there",
 
+            // The player's own file that they may not read gets its rights back.
+            nameof(OddEntry.Unreadable) => "{}",
+
             // .NET takes a link through a file for one to nothing.
             LinkThroughAFile when calls == Calls.Portable => "nothing there",
             _ => "not read",
@@ -160,7 +163,7 @@ public sealed class DataFolderTests : IDisposable
     public void TheLockHoldsWhateverStandsAtItsName(string entry, Calls calls)
     {
         Make(entry, "lock", calls);
-        var isRegular = entry is nameof(OddEntry.Oversized) or HardLinkOutside;
+        var isRegular = entry is nameof(OddEntry.Oversized) or nameof(OddEntry.Unreadable) or HardLinkOutside;
 
         using (var held = Folder.Lock("lock"))
         {
@@ -205,12 +208,21 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(PathOf("x.damaged"), "earlier");
         Make(entry, "x", calls);
 
-        Assert.Equal("x.damaged2", Folder.SetAside("x"));
+        var aside = Folder.SetAside("x");
+        if (entry == nameof(OddEntry.LinkToAFileOutside))
+        {
+            // The player's link is the record: the file that it leads to is set aside beside itself, and the link stands.
+            Assert.Equal(OddEntries.OutsideText, File.ReadAllText(aside));
+            Assert.NotNull(new FileInfo(PathOf("x")).LinkTarget);
+            File.Move(aside, Path.Combine(m_Odd.Outside, "target.txt"));
+            return;
+        }
 
+        Assert.Equal("x.damaged2", aside);
         Assert.Equal("earlier", ReadPlain("x.damaged"));
         Assert.Contains("x.damaged2", Entries());
         Assert.DoesNotContain("x", Entries());
-        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
+        var isLink = entry is nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
         Assert.Equal(isLink, new FileInfo(PathOf("x.damaged2")).LinkTarget is not null);
     }
 

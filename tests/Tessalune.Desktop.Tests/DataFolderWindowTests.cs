@@ -39,7 +39,7 @@ public sealed class DataFolderWindowTests : WindowTest
     });
 
     /// <summary>Another user's lock that nobody may open is nobody's: each copy plays, says that nothing is saved, and saves nothing.</summary>
-    [WindowFact]
+    [WindowFact(NeedsAnotherUser = true)]
     public void BesideAnotherUsersLockNeitherCopySaves() => InAHome((odd, data, lockPath) =>
     {
         odd.Make(OddEntry.Unreadable, lockPath, limit: 1 << 20);

@@ -51,6 +51,9 @@ public sealed class OddEntryTests(ITestOutputHelper output)
             .. from name in s_Names
                from entry in OddEntries.All
                where !isPortable || entry is not (OddEntry.Pipe or OddEntry.Socket)
+
+               // The player's own record that they may not read is read again by the window's record tests.
+               where InstalledGame.IsSuperuser || (name.Name, entry) != (Preferences, OddEntry.Unreadable)
                let expected = ExpectedOf(name.Name, entry)
                select ($"{name.Name} as {entry}, {expected}", (Func<InstalledGame, VirtualDisplay, double>)((game, display) =>
                    Play(game, display, name.Name, name.Limit, entry, expected))),
@@ -115,6 +118,9 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         /// <summary>A link at the record leads to nothing: the record is made where it leads, and the link stands.</summary>
         MadeWhereTheLinkLeads,
 
+        /// <summary>A link at the record leads to a damaged file: that is kept aside beside itself, and the link stands.</summary>
+        SetAsideWhereTheLinkLeads,
+
         /// <summary>Another user's file that nobody may open: it stays as it is, and nothing is saved.</summary>
         NothingSaved,
     }
@@ -122,8 +128,10 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     /// <summary>The outcome of each row of the table: the record is the only name whose entry decides it.</summary>
     private static Expected ExpectedOf(string name, OddEntry entry) => (name, entry) switch
     {
-        (Preferences or "lock", OddEntry.Unreadable) => Expected.NothingSaved,
+        // Run by the superuser, an unreadable entry is another user's; otherwise it is the player's own, given back its rights.
+        (Preferences or "lock", OddEntry.Unreadable) when InstalledGame.IsSuperuser => Expected.NothingSaved,
         (Preferences, OddEntry.DanglingLink) => Expected.MadeWhereTheLinkLeads,
+        (Preferences, OddEntry.LinkToAFileOutside) => Expected.SetAsideWhereTheLinkLeads,
         (Preferences, _) => Expected.SetAside,
         _ => Expected.Saved,
     };
@@ -189,6 +197,12 @@ public sealed class OddEntryTests(ITestOutputHelper output)
                     Assert.True(File.Exists(record), "No record was made where the link leads.");
                     outside = odd.OutsideNow();
                     break;
+                case Expected.SetAsideWhereTheLinkLeads:
+                    var target = new FileInfo(record).LinkTarget!;
+                    Assert.Equal(OddEntries.OutsideText, File.ReadAllText(target + DataFolder.SetAsideSuffix));
+                    Assert.NotNull(ReadRecord(data));
+                    outside = odd.OutsideNow();
+                    break;
                 case Expected.NothingSaved:
                     Assert.Equal(kept, Bytes(record));
                     Assert.Equal("Tessalune (" + DesktopHost.NothingSaved + ")", title);
@@ -229,9 +243,12 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         odd.Make(OddEntry.Pipe, Path.Combine(data, Preferences), 0);
         InstalledGame.HandToPlayer([home, odd.Outside], unreadable: data);
 
+        // The superuser gives the folder to another user; a player may only take the right to write from their own.
+        MayWrite(data, false);
         game.StartAsPlayer(display, home);
         display.TakeWindow("Tessalune");
         var seconds = End(game);
+        MayWrite(data, true);
         Assert.Equal([Preferences], Entries(data));
         Assert.True(
             Syscall.lstat(Path.Combine(data, Preferences), out var status) == 0 && (status.st_mode & FilePermissions.S_IFMT) == FilePermissions.S_IFIFO,
@@ -239,6 +256,14 @@ public sealed class OddEntryTests(ITestOutputHelper output)
         return seconds;
     });
 
+    /// <summary>Takes the right to write from the player's own folder, or gives it back; does nothing when it is another user's.</summary>
+    private static void MayWrite(string folder, bool may)
+    {
+        if (!InstalledGame.IsSuperuser && !OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | (may ? UnixFileMode.UserWrite : 0));
+        }
+    }
 
     /// <summary>The player keeps the created levels elsewhere and links them in: they are listed and saved there.</summary>
     private static double PlayWithLevelsElsewhere(InstalledGame game, VirtualDisplay display) => InAHome(game, display, (odd, home, data) =>

@@ -102,7 +102,7 @@ public sealed class RecordWindowTests : WindowTest
     }
 
     /// <summary>Another user's record, which this one may not read, stays as it is; the title says that nothing is saved.</summary>
-    [WindowFact]
+    [WindowFact(NeedsAnotherUser = true)]
     public void AnotherUsersRecordStaysAndTheTitleSaysThatNothingIsSaved()
     {
         File.WriteAllText(Record, OddEntryTests.Record(Saves.After(30)));

@@ -61,6 +61,9 @@ internal sealed class PlayerFolder : IDisposable
 
     public void Dispose() => m_Lock.Dispose();
 
-    /// <summary>Named, as a program's lines on standard error are, so that they stand apart from its libraries' lines.</summary>
-    private void WriteError(string line) => Console.Error.WriteLine($"{m_Product}: {line}");
+    /// <summary>
+    /// Writes a line on standard error alone. Every line of the game's there goes through here, named, as a program's lines
+    /// are, so that they stand apart from what its libraries write there.
+    /// </summary>
+    public void WriteError(string line) => Console.Error.WriteLine($"{m_Product}: {line}");
 }

@@ -6,6 +6,15 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute() => Skip = SkipReason;
 
+    /// <summary>Whether the test needs a file of another user's, which only the superuser can make; it is skipped elsewhere.</summary>
+    public bool NeedsAnotherUser
+    {
+        get => Skip == AnotherUserReason;
+        set => Skip ??= value && !InstalledGame.IsSuperuser ? AnotherUserReason : null;
+    }
+
+    private static string AnotherUserReason => "Only the superuser can give a file to another user.";
+
     /// <summary>Why a window test can't run here; null where it can.</summary>
     internal static string? SkipReason =>
         Environment.GetEnvironmentVariable("CI") != "true" && !(IsInstalled("Xvfb") && IsInstalled("xdotool"))

@@ -90,9 +90,9 @@ internal abstract class FileCalls
     public abstract LockState TryLock(string path, out OpenFile? hold);
 
     /// <summary>Gives a regular file of this user's, at the path, back the right to read and write it.</summary>
-    /// <returns>Whether it was such a file that lacked the right, and has it now.</returns>
+    /// <returns>Whether it is such a file and has the right now, which another copy may have given it first.</returns>
     public bool GiveBackMode(string path) =>
-        OwnModeOf(path) is { } mode && (mode & OwnerMayUse) != OwnerMayUse && SetMode(path, mode | OwnerMayUse);
+        OwnModeOf(path) is { } mode && ((mode & OwnerMayUse) == OwnerMayUse || SetMode(path, mode | OwnerMayUse));
 
     /// <summary>
     /// Holds other copies of the game off the folder while this one mends its lock, waiting a while for one that does so.
