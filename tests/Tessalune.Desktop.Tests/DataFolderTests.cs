@@ -209,9 +209,10 @@ public sealed class DataFolderTests : IDisposable
         Make(entry, "x", calls);
 
         var aside = Folder.SetAside("x");
-        if (entry == nameof(OddEntry.LinkToAFileOutside))
+        if (entry == nameof(OddEntry.LinkToAFileOutside) && calls != Calls.Portable)
         {
             // The player's link is the record: the file that it leads to is set aside beside itself, and the link stands.
+            // The portable calls, which could take a device for a file, set the link aside.
             Assert.Equal(OddEntries.OutsideText, File.ReadAllText(aside));
             Assert.NotNull(new FileInfo(PathOf("x")).LinkTarget);
             File.Move(aside, Path.Combine(m_Odd.Outside, "target.txt"));
@@ -222,7 +223,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("earlier", ReadPlain("x.damaged"));
         Assert.Contains("x.damaged2", Entries());
         Assert.DoesNotContain("x", Entries());
-        var isLink = entry is nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
+        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
         Assert.Equal(isLink, new FileInfo(PathOf("x.damaged2")).LinkTarget is not null);
     }
 

@@ -54,7 +54,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
 
                // The player's own record that they may not read is read again by the window's record tests.
                where InstalledGame.IsSuperuser || (name.Name, entry) != (Preferences, OddEntry.Unreadable)
-               let expected = ExpectedOf(name.Name, entry)
+               let expected = ExpectedOf(name.Name, entry, isPortable)
                select ($"{name.Name} as {entry}, {expected}", (Func<InstalledGame, VirtualDisplay, double>)((game, display) =>
                    Play(game, display, name.Name, name.Limit, entry, expected))),
             .. isPortable
@@ -126,12 +126,13 @@ public sealed class OddEntryTests(ITestOutputHelper output)
     }
 
     /// <summary>The outcome of each row of the table: the record is the only name whose entry decides it.</summary>
-    private static Expected ExpectedOf(string name, OddEntry entry) => (name, entry) switch
+    private static Expected ExpectedOf(string name, OddEntry entry, bool isPortable) => (name, entry) switch
     {
         // Run by the superuser, an unreadable entry is another user's; otherwise it is the player's own, given back its rights.
         (Preferences or "lock", OddEntry.Unreadable) when InstalledGame.IsSuperuser => Expected.NothingSaved,
         (Preferences, OddEntry.DanglingLink) => Expected.MadeWhereTheLinkLeads,
-        (Preferences, OddEntry.LinkToAFileOutside) => Expected.SetAsideWhereTheLinkLeads,
+        // Where a device could pass for a file, nothing that a link leads to is moved.
+        (Preferences, OddEntry.LinkToAFileOutside) when !isPortable => Expected.SetAsideWhereTheLinkLeads,
         (Preferences, _) => Expected.SetAside,
         _ => Expected.Saved,
     };
@@ -200,7 +201,7 @@ public sealed class OddEntryTests(ITestOutputHelper output)
                 case Expected.SetAsideWhereTheLinkLeads:
                     var target = new FileInfo(record).LinkTarget!;
                     Assert.Equal(OddEntries.OutsideText, File.ReadAllText(target + DataFolder.SetAsideSuffix));
-                    Assert.NotNull(ReadRecord(data));
+                    Assert.Contains(ProgressController.PROGRESS_KEY, File.ReadAllText(target), StringComparison.Ordinal);
                     outside = odd.OutsideNow();
                     break;
                 case Expected.NothingSaved:

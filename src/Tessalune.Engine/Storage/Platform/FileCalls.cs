@@ -46,6 +46,9 @@ internal abstract class FileCalls
     /// <summary>What the log should say of these calls; null when they are all that they should be.</summary>
     public virtual string? Warning => null;
 
+    /// <summary>Whether these calls tell a device from a regular file, which they must before they move what a link leads to.</summary>
+    public virtual bool TellsDevicesFromFiles => true;
+
     /// <summary>What stands at the path; links are followed only when asked to.</summary>
     public abstract EntryKind KindOf(string path, bool followLinks);
 
@@ -184,14 +187,15 @@ internal abstract class FileCalls
 
     /// <summary>
     /// Sets a record aside as <see cref="MoveAside"/> does. A link that leads to a regular file is the player's way of keeping
-    /// the record elsewhere, so that file is moved beside itself and its whole path returned; any other link is unfit itself.
+    /// the record elsewhere, so that file is moved beside itself and its whole path returned; any other link is unfit itself,
+    /// and so is every link where a device could pass for a file.
     /// </summary>
     public string MoveRecordAside(string path)
     {
         var record = path;
         try
         {
-            if (KindOf(path, followLinks: false) == EntryKind.Link && FinalTarget(path) is var target
+            if (TellsDevicesFromFiles && KindOf(path, followLinks: false) == EntryKind.Link && FinalTarget(path) is var target
                 && KindOf(target, followLinks: false) == EntryKind.Regular)
             {
                 record = target;

@@ -27,6 +27,8 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
 
     public override string? Warning => warning;
 
+    public override bool TellsDevicesFromFiles => false;
+
     // How the runtime reports a file held elsewhere: a sharing violation on Windows, the system's "would block" elsewhere.
     private static int SharingViolation =>
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 : 11;
