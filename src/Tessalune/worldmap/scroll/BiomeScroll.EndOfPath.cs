@@ -40,9 +40,40 @@ public sealed partial class BiomeScroll
     }
 
     /// <summary>
+    /// The highest height of the view's middle short of the open end of the path: the nearest to the highest open level
+    /// at which no button is cut while that level stays whole, and failing that none by the top edge. The view cannot
+    /// pass the map's foot, so at the start of the path the rest may stand above the level.
+    /// </summary>
+    private float TopOfPathRest(Camera camera, ChooseLevelButton highest)
+    {
+        if (highest == WorldMap.Path.DefaultLevelButtons[^1])
+        {
+            return EndOfPathRest(camera);
+        }
+
+        var foot = LowestContentPositionInWorld(camera);
+        var limit = Math.Max(highest.FocusPosition.Y, foot);
+        var half = HalfViewHeight(camera, highest.FocusPosition);
+        CollectButtonsNear(limit, half);
+        KeepWhole(highest);
+        return NearestClearRest(camera, limit, half, topEdgeOnly: false)
+            ?? NearestClearRest(camera, limit, half, topEdgeOnly: true)
+            ?? limit;
+    }
+
+    // The clear rest nearest to the height within half a view, on the map.
+    private float? NearestClearRest(Camera camera, float height, float half, bool topEdgeOnly)
+    {
+        var foot = LowestContentPositionInWorld(camera);
+        var below = ClearRest(camera, Math.Max(height - half, foot), height, highest: true, topEdgeOnly);
+        var above = ClearRest(camera, height, Math.Min(height + half, HighestContentPositionInWorld(camera)), highest: false, topEdgeOnly);
+        return below is { } low && (above is not { } high || height - low <= high - height) ? below : above;
+    }
+
+    /// <summary>
     /// The same at the foot of the path, which the view cannot pass: the lowest height at which no button is cut, up to
-    /// half a view above the foot as long as the tutorial and the first level stay whole, and never above the highest
-    /// open level.
+    /// half a view above the foot as long as the tutorial and the first level stay whole, and never above the rest at
+    /// the highest open level.
     /// </summary>
     private float FootOfPathRest(Camera camera)
     {
@@ -52,13 +83,15 @@ public sealed partial class BiomeScroll
         var ceiling = foot + half;
         if (!Game.Instance.UnlockAllLevels && WorldMap.Path.GetHighestAvailableLevel() is { } highest)
         {
-            ceiling = Math.Min(ceiling, highest.FocusPosition.Y + HeadroomAboveLevel);
+            ceiling = Math.Min(ceiling, TopOfPathRest(camera, highest) + HeadroomAboveLevel);
         }
 
         CollectButtonsNear(foot, half);
         KeepWhole(first);
         m_ButtonsToKeepWhole.Add(WorldMap.Path.CurrentTutorialButton);
-        return ClearRest(camera, foot, ceiling, highest: false) ?? foot;
+        return ClearRest(camera, foot, ceiling, highest: false)
+            ?? ClearRest(camera, foot, ceiling, highest: false, topEdgeOnly: true)
+            ?? foot;
     }
 
     // A view brought to either end of the path goes to its rest there.
@@ -71,14 +104,20 @@ public sealed partial class BiomeScroll
         return isAtFoot ? position with { Y = FootOfPathRest(camera) } : RaisedAtEndOfPath(position);
     }
 
-    // A view brought to the open last level goes to its rest, so that the moon is whole wherever the path ends.
+    // A view brought to the highest open level goes to its rest there; at the open last level that shows the moon whole.
     private Vector3 RaisedAtEndOfPath(Vector3 position)
     {
         var path = WorldMap.Path.DefaultLevelButtons;
         var last = path[^1];
-        if (WorldMap.Path.GetHighestAvailableLevel() != last)
+        if (WorldMap.Path.GetHighestAvailableLevel() is not { } highest)
         {
             return position;
+        }
+
+        if (highest != last)
+        {
+            var isAtTop = !Game.Instance.UnlockAllLevels && position.Y >= highest.FocusPosition.Y - Tolerance;
+            return isAtTop ? position with { Y = TopOfPathRest(WorldMap.Root.CamRef, highest) } : position;
         }
 
         var camera = WorldMap.Root.CamRef;
@@ -106,8 +145,12 @@ public sealed partial class BiomeScroll
         return position;
     }
 
-    /// <summary>The highest or lowest height of the view's middle between the two at which no button is cut.</summary>
-    private float? ClearRest(Camera camera, float from, float to, bool highest)
+    /// <summary>
+    /// The highest or lowest height of the view's middle between the two at which no button is cut, or none by the top
+    /// edge: where the path's buttons stand too close for a view of that shape to fall between them at both edges, the
+    /// top one still shows no lock cut in half.
+    /// </summary>
+    private float? ClearRest(Camera camera, float from, float to, bool highest, bool topEdgeOnly = false)
     {
         if (from > to)
         {
@@ -133,14 +176,14 @@ public sealed partial class BiomeScroll
         void Consider(float middle)
         {
             var isBetter = best is not { } found || (highest ? middle > found : middle < found);
-            if (middle >= from - Tolerance && middle <= to + Tolerance && isBetter && IsClearRest(camera, middle))
+            if (middle >= from - Tolerance && middle <= to + Tolerance && isBetter && IsClearRest(camera, middle, topEdgeOnly))
             {
                 best = Math.Clamp(middle, from, to);
             }
         }
     }
 
-    private bool IsClearRest(Camera camera, float middle)
+    private bool IsClearRest(Camera camera, float middle, bool topEdgeOnly)
     {
         foreach (var button in m_ButtonsNearEnd)
         {
@@ -148,7 +191,7 @@ public sealed partial class BiomeScroll
             var half = HalfViewHeight(camera, place);
             var (viewBottom, viewTop) = (middle - half, middle + half);
             var (bottom, top) = (place.Y - button.Reach, place.Y + button.Reach);
-            if ((bottom < viewBottom && top > viewBottom) || (bottom < viewTop && top > viewTop))
+            if ((!topEdgeOnly && bottom < viewBottom && top > viewBottom) || (bottom < viewTop && top > viewTop))
             {
                 return false;
             }
