@@ -252,6 +252,22 @@ public sealed class EndOfPathTests
         AssertNoButtonIsCutWhileItSwells(host, "after Home", bothEdges);
     }
 
+    // The very first map a player sees follows the tutorial and its panel, while which the buttons make way.
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void AfterTheTutorialNoButtonIsCut(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height);
+        host.StartGame().WaitFor(EView.Playground);
+        host.RunUntil(() => !Game.Instance.Playground.IsTutorialActive);
+        host.WinBoard();
+        host.WaitForPanel();
+        host.Press(Key.Escape);
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCut("after the tutorial's panel");
+    }
+
     [Fact]
     public void AfterTheFirstLevelOfTheLastTotemIsWonTheChosenButtonSwellsWithoutACut()
     {
