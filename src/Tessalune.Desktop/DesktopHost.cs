@@ -16,10 +16,14 @@ internal sealed class DesktopHost : IHost, IDisposable
     private (int Status, string? Message)? m_Exit;
     private bool m_IsPaused;
 
+    /// <summary>The size of window that the game lays its frames out for.</summary>
+    private (int Width, int Height) m_LaidOutSize;
+
     public DesktopHost(GameWindow window, PlayerFolder data)
     {
         (m_Window, m_Data) = (window, data);
-        Runtime = new Runtime(this, window.PixelSize.Width, window.PixelSize.Height);
+        m_LaidOutSize = window.PixelSize;
+        Runtime = new Runtime(this, m_LaidOutSize.Width, m_LaidOutSize.Height);
         m_Renderer = new GlRenderer(window.Gl);
         m_Audio = new AudioOutput();
         m_Gamepads = new Gamepads(Runtime.InputQueue);
@@ -100,7 +104,13 @@ internal sealed class DesktopHost : IHost, IDisposable
     void IHost.Render(DrawList frame)
     {
         m_Renderer.Draw(frame);
-        m_Window.Present();
+
+        // A window resized while the frame was made would show it in a corner of the new shape; the next frame fits.
+        SDL_PumpEvents();
+        if (m_Window.PixelSize == m_LaidOutSize)
+        {
+            m_Window.Present();
+        }
     }
 
     Voice? IHost.Play(AudioClip clip, bool loop, float volume) => m_Audio.Play(clip, loop, volume);
@@ -130,6 +140,7 @@ internal sealed class DesktopHost : IHost, IDisposable
                 m_Exit ??= (0, null);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                m_LaidOutSize = (e.window.data1, e.window.data2);
                 Runtime.Resize(e.window.data1, e.window.data2);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
