@@ -207,18 +207,18 @@ public sealed class EndOfPathTests
         Assert.Equal(MainLevel(1), Selected);
     }
 
-    // At 21:9 the buttons about the fourth level stand too close for a view of that height to fall between them at both
-    // edges while it stays whole; there the top edge alone is clear.
+    // At 21:9 the buttons up the path stand too close for a view of that height to fall between them at both edges while
+    // the highest open level stays whole; there the top edge alone is clear.
     public static TheoryData<int, int, int, bool> RecordsAndShapes
     {
         get
         {
             var cases = new TheoryData<int, int, int, bool>();
-            foreach (var won in new[] { 0, 3 })
+            foreach (var won in new[] { 0, 3, 10 })
             {
                 foreach (var (width, height) in s_AllShapes)
                 {
-                    cases.Add(won, width, height, !(won == 3 && width == 2560));
+                    cases.Add(won, width, height, won == 0 || width != 2560);
                 }
             }
 
