@@ -308,17 +308,17 @@ public sealed class EndOfPathTests
         using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(won)).SettleOnMap();
         var lowestView = Map.BiomeScrollView.LowestContentPositionInWorld() - Map.BottomCameraLimiter.Transform.Position.Y;
         var level = MainLevel(won + 1).StartLocalPos.Y;
+        var (lowest, highest) = (Math.Min(level, lowestView) - 0.01f, Math.Max(level, lowestView) + 2.5f);
         host.Press(Key.End);
         host.RunFor(2);
-        Assert.InRange(Altitude, Math.Min(level, lowestView) - 0.01f, Math.Max(level, lowestView) + 2.5f);
-        var highest = Altitude + 0.1f;
+        Assert.InRange(Altitude, lowest, highest);
 
         host.MovePointer(new Vector2(Screen.Width, Screen.Height) / 2);
         host.TurnWheel(30);
         host.RunFor(3);
         host.DragMap(0.8f);
         host.RunFor(1);
-        Assert.InRange(Altitude, 0, highest);
+        Assert.InRange(Altitude, lowest, highest);
     }
 
     private static void AssertInView(string when)

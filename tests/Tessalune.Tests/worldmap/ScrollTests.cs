@@ -20,9 +20,7 @@ public sealed class ScrollTests : HostTest
 
         Host.DragMap(0.9f);
         Host.DragMap(0.9f);
-
-        // At the highest open level, or a little below, where no button is cut.
-        Assert.InRange(Altitude, MainLevel(3).StartLocalPos.Y - 1, MainLevel(3).StartLocalPos.Y + 0.1f);
+        Assert.Equal(MainLevel(3).StartLocalPos.Y, Altitude, 0.1f);
         Assert.Equal(2, LimitSounds);
     }
 

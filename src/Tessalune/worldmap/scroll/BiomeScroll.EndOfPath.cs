@@ -40,9 +40,18 @@ public sealed partial class BiomeScroll
     }
 
     /// <summary>
-    /// The highest height of the view's middle short of the open end of the path: the nearest to the highest open level
-    /// at which no button is cut while that level stays whole, and failing that none by the top edge. The view cannot
-    /// pass the map's foot, so at the start of the path the rest may stand above the level.
+    /// How high the view's middle may go: to the highest open level, or to the rest there where that stands higher; at the
+    /// open end of the path, to the rest.
+    /// </summary>
+    private float HighestRest(Camera camera, ChooseLevelButton highest) =>
+        highest == WorldMap.Path.DefaultLevelButtons[^1]
+            ? EndOfPathRest(camera)
+            : Math.Max(TopOfPathRest(camera, highest), highest.FocusPosition.Y);
+
+    /// <summary>
+    /// Where the view's middle rests short of the open end of the path: the height nearest to the highest open level at
+    /// which no button is cut while that level stays whole, or failing that none by the top edge. The view cannot pass the
+    /// map's foot, so at the start of the path the rest may stand above the level.
     /// </summary>
     private float TopOfPathRest(Camera camera, ChooseLevelButton highest)
     {
@@ -56,13 +65,13 @@ public sealed partial class BiomeScroll
         var half = HalfViewHeight(camera, highest.FocusPosition);
         CollectButtonsNear(limit, half);
         KeepWhole(highest);
-        return NearestClearRest(camera, limit, half, topEdgeOnly: false)
-            ?? NearestClearRest(camera, limit, half, topEdgeOnly: true)
+        return ClearRestNear(camera, limit, half, topEdgeOnly: false)
+            ?? ClearRestNear(camera, limit, half, topEdgeOnly: true)
             ?? limit;
     }
 
-    // The clear rest nearest to the height within half a view, on the map.
-    private float? NearestClearRest(Camera camera, float height, float half, bool topEdgeOnly)
+    // The clear rest nearest to the height, within half a view of it and on the map.
+    private float? ClearRestNear(Camera camera, float height, float half, bool topEdgeOnly)
     {
         var foot = LowestContentPositionInWorld(camera);
         var below = ClearRest(camera, Math.Max(height - half, foot), height, highest: true, topEdgeOnly);
@@ -75,7 +84,7 @@ public sealed partial class BiomeScroll
     /// half a view above the foot as long as the tutorial and the first level stay whole, and never above the rest at
     /// the highest open level.
     /// </summary>
-    private float FootOfPathRest(Camera camera)
+    private float FootOfPathRest(Camera camera, bool followsShape)
     {
         var first = WorldMap.Path.DefaultLevelButtons[0];
         var foot = LowestContentPositionInWorld(camera);
@@ -83,7 +92,8 @@ public sealed partial class BiomeScroll
         var ceiling = foot + half;
         if (!Game.Instance.UnlockAllLevels && WorldMap.Path.GetHighestAvailableLevel() is { } highest)
         {
-            ceiling = Math.Min(ceiling, TopOfPathRest(camera, highest) + HeadroomAboveLevel);
+            var top = followsShape ? highest.FocusPosition.Y : HighestRest(camera, highest);
+            ceiling = Math.Min(ceiling, top + HeadroomAboveLevel);
         }
 
         CollectButtonsNear(foot, half);
@@ -94,18 +104,19 @@ public sealed partial class BiomeScroll
             ?? foot;
     }
 
-    // A view brought to either end of the path goes to its rest there.
-    private Vector3 AtRest(Vector3 position)
+    // A view brought to either end of the path goes to its rest there. One that follows a new shape of window keeps to
+    // the highest open level where it was, so that a turn moves nothing.
+    private Vector3 AtRest(Vector3 position, bool followsShape = false)
     {
         var path = WorldMap.Path.DefaultLevelButtons;
         var camera = WorldMap.Root.CamRef;
         var isAtFoot = path.Count > 0
             && position.Y <= Math.Max(LowestContentPositionInWorld(camera), path[0].FocusPosition.Y) + Tolerance;
-        return isAtFoot ? position with { Y = FootOfPathRest(camera) } : RaisedAtEndOfPath(position);
+        return isAtFoot ? position with { Y = FootOfPathRest(camera, followsShape) } : RaisedAtEndOfPath(position, followsShape);
     }
 
     // A view brought to the highest open level goes to its rest there; at the open last level that shows the moon whole.
-    private Vector3 RaisedAtEndOfPath(Vector3 position)
+    private Vector3 RaisedAtEndOfPath(Vector3 position, bool followsShape)
     {
         var path = WorldMap.Path.DefaultLevelButtons;
         var last = path[^1];
@@ -116,7 +127,9 @@ public sealed partial class BiomeScroll
 
         if (highest != last)
         {
-            var isAtTop = !Game.Instance.UnlockAllLevels && position.Y >= highest.FocusPosition.Y - Tolerance;
+            // The panel places the view between two levels of its own choosing.
+            var isAtTop = !Game.Instance.UnlockAllLevels && !followsShape && !WorldMap.Panel.IsActive
+                && position.Y >= highest.FocusPosition.Y - Tolerance;
             return isAtTop ? position with { Y = TopOfPathRest(WorldMap.Root.CamRef, highest) } : position;
         }
 
@@ -279,7 +292,7 @@ public sealed partial class BiomeScroll
         m_EndOfPathRoutine = null;
         if (IsReady && m_ScrollSeq is not { IsActive: true })
         {
-            Altitude = AltitudeOf(AtRest(Transform.Position));
+            Altitude = AltitudeOf(AtRest(Transform.Position, followsShape: true));
         }
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class BiomeScroll
         }
 
         var camera = WorldMap.Root.CamRef;
-        var room = TopOfPathRest(camera, level) - camera.Transform.Position.Y;
+        var room = HighestRest(camera, level) - camera.Transform.Position.Y;
         return ClipIf(room < Math.Max(0, ComingRise) - HeadroomAboveLevel, -room - Epsilon);
     }
 
