@@ -55,11 +55,6 @@ public sealed partial class BiomeScroll
     /// </summary>
     private float TopOfPathRest(Camera camera, ChooseLevelButton highest)
     {
-        if (highest == WorldMap.Path.DefaultLevelButtons[^1])
-        {
-            return EndOfPathRest(camera);
-        }
-
         var foot = LowestContentPositionInWorld(camera);
         var limit = Math.Max(highest.FocusPosition.Y, foot);
         var half = HalfViewHeight(camera, highest.FocusPosition);
@@ -159,9 +154,8 @@ public sealed partial class BiomeScroll
     }
 
     /// <summary>
-    /// The highest or lowest height of the view's middle between the two at which no button is cut, or none by the top
-    /// edge: where the path's buttons stand too close for a view of that shape to fall between them at both edges, the
-    /// top one still shows no lock cut in half.
+    /// The highest or lowest height of the view's middle between the two at which no button is cut; or none by the top
+    /// edge, for where the path's buttons stand too close for a view of that shape to fall between them at both edges.
     /// </summary>
     private float? ClearRest(Camera camera, float from, float to, bool highest, bool topEdgeOnly = false)
     {
