@@ -34,7 +34,7 @@ public sealed class PlayerFolderTests : IDisposable
             Console.SetError(standardError);
         }
 
-        Assert.Equal(escaped, errors.ToString().TrimEnd('\n'));
+        Assert.Equal("Tessalune: " + escaped, errors.ToString().TrimEnd('\n'));
         var line = Assert.Single(File.ReadAllLines(Path.Combine(Location, "log.txt")));
         Assert.EndsWith("Z Warning: " + escaped, line, StringComparison.Ordinal);
     }

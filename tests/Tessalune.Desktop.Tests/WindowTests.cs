@@ -25,6 +25,9 @@ public sealed class WindowTests : WindowTest
         Poll.Until(() => Installed.Data("log.txt").Contains("Executed"));
         Display.Close(window);
         Assert.Equal((0, ""), Installed.WaitForExit());
+
+        // On an X display with no Wayland session named, X is tried first and Wayland's library has nothing to say.
+        Assert.DoesNotMatch("(?i)wayland|XDG_RUNTIME_DIR", Installed.StandardError);
     }
 
     [WindowFact]
@@ -86,6 +89,13 @@ public sealed class WindowTests : WindowTest
     {
         Installed.Start(null);
         Assert.Equal((1, "There is no display to open a window on."), Installed.WaitForExit());
+
+        // The player's own choice of window system stands, in either of its spellings, even beside an X display.
+        foreach (var variable in (string[])["SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
+        {
+            Installed.Start(Display, (variable, "offscreen"));
+            Assert.Equal((1, "There is no display to open a window on."), Installed.WaitForExit());
+        }
 
         Installed.Start(Display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
         var (status, errors) = Installed.WaitForExit();

@@ -22,6 +22,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="HostException">There is no display, or it lacks OpenGL 3.3.</exception>
     public GameWindow(string title, int width, int height)
     {
+        VideoDriver.Choose();
+
         // With no display SDL would fall back on a window that nobody can see.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {

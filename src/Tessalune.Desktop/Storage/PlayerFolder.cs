@@ -12,9 +12,11 @@ internal sealed class PlayerFolder : IDisposable
     private readonly CappedLog m_Log;
     private readonly CappedLog? m_Analytics;
     private readonly HashSet<string> m_Exceptions = [];
+    private readonly string m_Product;
 
     public PlayerFolder(string product)
     {
+        m_Product = product;
         Data = new DataFolder(DataFolderPlace.Of(Company, product));
         m_Lock = Data.Lock("lock");
         m_Log = new CappedLog(Data, "log.txt", message => WriteError(LogText.Escaped(message)));
@@ -59,5 +61,6 @@ internal sealed class PlayerFolder : IDisposable
 
     public void Dispose() => m_Lock.Dispose();
 
-    private static void WriteError(string line) => Console.Error.WriteLine(line);
+    /// <summary>Named, as a program's lines on standard error are, so that they stand apart from its libraries' lines.</summary>
+    private void WriteError(string line) => Console.Error.WriteLine($"{m_Product}: {line}");
 }

@@ -6,6 +6,9 @@ public static class Input
     /// <summary>In pixels of the <see cref="Screen"/>; where it was last, once it has left.</summary>
     public static Vector2 PointerPosition => Runtime.Current.Devices.PointerPosition;
 
+    /// <summary>The pointer is over the window, or a finger is on it.</summary>
+    public static bool IsPointerPresent => Runtime.Current.Devices.IsPointerPresent;
+
     public static bool IsHeld(Control control) => Runtime.Current.Devices.IsHeld(control);
 
     public static bool WentDown(Control control) => Runtime.Current.Devices.WentDown.Contains(control);

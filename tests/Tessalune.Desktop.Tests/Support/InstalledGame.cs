@@ -9,6 +9,9 @@ internal sealed class InstalledGame : IDisposable
     /// <summary>The user that the superuser's tests play as: nobody, who owns nothing.</summary>
     public const int Player = 65534;
 
+    /// <summary>What the game's lines on standard error begin with.</summary>
+    private const string Name = "Tessalune: ";
+
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-game-").FullName;
     private Process? m_Process;
     private Task<string>? m_Errors;
@@ -142,11 +145,19 @@ internal sealed class InstalledGame : IDisposable
         m_Errors = m_Process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>
+    /// Waits for the end, and gives the status and the game's own lines on standard error, without the name that begins
+    /// each. The libraries' lines, such as a window system's that finds no session, are not the game's.
+    /// </summary>
     public (int Status, string Errors) WaitForExit()
     {
         Assert.True(m_Process!.WaitForExit(Poll.Limit), "The game did not end.");
-        return (m_Process.ExitCode, m_Errors!.Result.Trim());
+        var own = StandardError.Split('\n').Where(line => line.StartsWith(Name, StringComparison.Ordinal));
+        return (m_Process.ExitCode, string.Join('\n', own.Select(line => line[Name.Length..])).Trim());
     }
+
+    /// <summary>All that the process wrote on standard error, once it has ended.</summary>
+    public string StandardError => m_Errors!.Result;
 
     /// <summary>Stops the process where it is, or lets it go on, as a debugger would.</summary>
     public void Freeze(bool frozen)

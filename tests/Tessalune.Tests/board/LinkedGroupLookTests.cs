@@ -4,6 +4,7 @@ using Varnel.Tessalune.Stage;
 using Varnel.Tessalune.View;
 using static Varnel.Tessalune.Playtest.CreatorPlay;
 using static Varnel.Tessalune.Playtest.MapPlay;
+using static Varnel.Tessalune.Tests.Greyscale;
 
 namespace Varnel.Tessalune.Tests.Board;
 
@@ -100,15 +101,5 @@ public class LinkedGroupLookTests : BoardTest
                 }
             }
         }
-    }
-
-    /// <summary>CIE lightness of an sRGB colour, from its relative luminance.</summary>
-    private static double Lightness(Color color)
-    {
-        static double Linear(float channel) =>
-            channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
-
-        var luminance = (0.2126 * Linear(color.R)) + (0.7152 * Linear(color.G)) + (0.0722 * Linear(color.B));
-        return luminance > 216.0 / 24389 ? (116 * Math.Cbrt(luminance)) - 16 : luminance * 24389 / 27;
     }
 }

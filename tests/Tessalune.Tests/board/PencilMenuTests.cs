@@ -28,6 +28,24 @@ public sealed class PencilMenuTests : BoardTest
         Assert.Equal(("- - -", "2 2 0"), (Marks, Values));
     }
 
+    // One notation, which greyscale keeps: the filled pips of the lower value, a bar, and those of the greater one.
+    [Fact]
+    public void EverySectorWritesItsPairInOneNotationAsTheFieldThenShowsIt()
+    {
+        OpenAdditional("3 3 3 <");
+
+        foreach (var (index, sector) in Playground.ContextMenu.m_UncertainButtons.Index())
+        {
+            var mark = sector.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+                .Single(renderer => renderer.SceneObject.Name == "Mark").Sprite!;
+            Assert.Equal((sector.m_MinValue, sector.m_MaxValue), PipsBesideTheBar(mark));
+
+            Pencil(0, index);
+            Assert.Equal(mark.Name, Part(View(0), "Mark").Sprite?.Name);
+            Host.Press(Key.Z);
+        }
+    }
+
     [Fact]
     public void WithoutADragTheMenuStaysOpenForATapOnASectorOrBesideIt()
     {
@@ -172,6 +190,58 @@ public sealed class PencilMenuTests : BoardTest
         Host.Press(PointerButton.Left, seconds: 0.6);
 
         Assert.Equal(("0 0", false, 1), (Values, Playground.IsContextMenuShown, TimesHeard(ESoundName.SFX001_Locked)));
+    }
+
+    /// <summary>The solid round pips of a picture left and right of its middle; a ring or the faint bar is none.</summary>
+    private static (int Left, int Right) PipsBesideTheBar(Sprite sprite)
+    {
+        var texture = (ImageTexture)sprite.Texture;
+        var pixels = texture.Decode();
+        var (left, bottom) = ((int)(sprite.Uv.X * texture.Width), (int)(sprite.Uv.Y * texture.Height));
+        var (width, height) = ((int)(sprite.Uv.Width * texture.Width), (int)(sprite.Uv.Height * texture.Height));
+        var stride = texture.Format == PixelFormat.Rgba ? 4 : 1;
+        bool IsInk(int x, int y) => x >= 0 && y >= 0 && x < width && y < height
+            && pixels[((((bottom + y) * texture.Width) + left + x) * stride) + stride - 1] > 200;
+
+        var seen = new HashSet<(int X, int Y)>();
+        var pips = (Left: 0, Right: 0);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (!IsInk(x, y) || !seen.Add((x, y)))
+                {
+                    continue;
+                }
+
+                // The pixels of one shape, and how much of the box around them they fill: a disc three quarters.
+                List<(int X, int Y)> shape = [(x, y)];
+                for (var next = 0; next < shape.Count; next++)
+                {
+                    var (px, py) = shape[next];
+                    foreach (var neighbour in new[] { (px + 1, py), (px - 1, py), (px, py + 1), (px, py - 1) })
+                    {
+                        if (IsInk(neighbour.Item1, neighbour.Item2) && seen.Add(neighbour))
+                        {
+                            shape.Add(neighbour);
+                        }
+                    }
+                }
+
+                var boxWidth = shape.Max(point => point.X) - shape.Min(point => point.X) + 1;
+                var boxHeight = shape.Max(point => point.Y) - shape.Min(point => point.Y) + 1;
+                if (shape.Count > 0.65f * boxWidth * boxHeight && shape.Average(point => point.X) < width / 2f)
+                {
+                    pips.Left++;
+                }
+                else if (shape.Count > 0.65f * boxWidth * boxHeight)
+                {
+                    pips.Right++;
+                }
+            }
+        }
+
+        return pips;
     }
 
     private void Hold(int column, int row = 0)

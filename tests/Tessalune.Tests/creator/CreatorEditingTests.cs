@@ -155,6 +155,40 @@ public class CreatorEditingTests : CreatorTest
         Assert.Equal((EView.Creator, null), (Playthrough.View, host.Exit));
     }
 
+    // The news card is up, as the copy's message slides it in; an empty name is the pointer leaving the window.
+    [Theory]
+    [InlineData("TitleInput")]
+    [InlineData("Save")]
+    [InlineData("NewsCard")]
+    [InlineData("")]
+    public void TheOutlineLeavesTheGridWithThePointerWhileKeysStillReachItsSlot(string onto)
+    {
+        using var host = new HeadlessHost(1280, 800).StartInCreator();
+        var cursor = Assets.Sprite("creator/cursor");
+        var grid = new Vector2(640, 700);
+        host.MovePointer(grid);
+        host.Press(Key.C);
+        host.RunFor(0.6);
+        Assert.Equal(1, host.Frame.AlphaOf(cursor));
+
+        if (onto == "")
+        {
+            host.Runtime.InputQueue.PointerLeft();
+            host.Step();
+        }
+        else
+        {
+            host.MovePointer(MiddleOf(onto));
+        }
+
+        host.Press(Key.Digit2);
+        Assert.Equal(0, host.Frame.AlphaOf(cursor));
+        Assert.Equal(2, Creator.SelectedSlot!.SlotModel.FieldValue?.TargetValue);
+
+        host.MovePointer(grid);
+        Assert.Equal(1, host.Frame.AlphaOf(cursor));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(24, 0)]

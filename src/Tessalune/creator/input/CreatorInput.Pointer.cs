@@ -24,7 +24,7 @@ public sealed partial class CreatorInput
 
     public bool IsCarrying => m_DraggableField is not null;
 
-    /// <summary>The pointer is on a slot or a hint, with no panel in between.</summary>
+    /// <summary>The pointer is on a slot or a hint, with no panel in between, and the grid takes it.</summary>
     public bool IsPointerOnBoard { get; private set; }
 
     /// <summary>Selects what the pointer is on. Anywhere else, the selection stays.</summary>
@@ -120,8 +120,8 @@ public sealed partial class CreatorInput
 
     private void SelectAlong(Ray ray)
     {
-        var isOverPanel = EventSystem.Current is { IsPointerOverWidget: true };
-        var hit = isOverPanel ? null : Physics.Raycast(ray, RayLength, m_EventCamera.CullingMask);
+        var isOffGrid = !Input.IsPointerPresent || EventSystem.Current is { IsPointerOverWidget: true };
+        var hit = isOffGrid ? null : Physics.Raycast(ray, RayLength, m_EventCamera.CullingMask);
         var slotView = hit?.GetComponent<SlotView>();
         var hintView = hit?.GetComponentInParent<HintView>();
         if (IsCarrying && hintView?.GetComponentInParent<HintsContainerView>() is { } cell)

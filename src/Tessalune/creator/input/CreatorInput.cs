@@ -110,6 +110,7 @@ public sealed partial class CreatorInput : Component
         m_WasTyping = Creator.UIFocused;
         if (Game.Instance.FreezeInput > 0 || isTyping)
         {
+            IsPointerOnBoard = false;
             return;
         }
 

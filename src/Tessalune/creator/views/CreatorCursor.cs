@@ -2,7 +2,7 @@ using Varnel.Tessalune.MapCreator;
 
 namespace Varnel.Tessalune.View;
 
-/// <summary>Outlines the slot or hint that a click or key would act on.</summary>
+/// <summary>Outlines the slot or hint that the pointer is on, or the slot of the open menu.</summary>
 public sealed class CreatorCursor : Component
 {
     internal Renderer m_SlotOutline = null!;
@@ -10,11 +10,15 @@ public sealed class CreatorCursor : Component
 
     private CreatorController Creator => field ??= GetComponentInParent<CreatorController>()!;
 
+    private CreatorInput Input => field ??= Creator.Require<CreatorInput>();
+
     protected override void OnLateUpdate()
     {
+        // Keys still act on the selection once the pointer has left the grid, but an outline there would belie a click.
         var isMenuOpen = !Creator.ContextMenu.IsHidden;
-        var slot = isMenuOpen ? Creator.ContextMenu.CurrentSlot : Creator.SelectedSlot;
-        var hint = isMenuOpen ? null : Creator.SelectedHint;
+        var isHovered = Input.IsPointerOnBoard;
+        var slot = isMenuOpen ? Creator.ContextMenu.CurrentSlot : isHovered ? Creator.SelectedSlot : null;
+        var hint = isMenuOpen || !isHovered ? null : Creator.SelectedHint;
         Outline(m_SlotOutline, slot, Game.Instance.ScreenController.IsPortrait ? 90 : 0);
         Outline(m_HintOutline, hint, hint?.GetComponent<HintCreatorPlacement>()?.Angle ?? 0);
     }

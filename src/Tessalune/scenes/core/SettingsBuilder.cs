@@ -10,7 +10,7 @@ internal static class SettingsBuilder
         .With<AnimationsSettings>(animations => animations.ShowPlaygroundElementWaitTime = 0.03f)
         .With<InputSettings>()
         .With<OpeningSettings>()
-        .With<CreatorSettings>(creator => creator.Config = BiomeLooks.Final)
+        .With<CreatorSettings>(creator => creator.Config = CreatorWidgets.Look)
         .With<MapSettings>(map =>
         {
             map.BorderColors = [Palette.Pewter, Palette.Cream, Palette.Gold];

@@ -1,3 +1,4 @@
+using Varnel.Tessalune.Model;
 using Varnel.Tessalune.Utilities;
 using static Varnel.Tessalune.Stage.CreatorWidgets;
 
@@ -43,13 +44,21 @@ internal static class CreatorLegend
             y += RowHeight;
         }
 
-        Swatch(card, y + 4, Palette.Cream, "Follows from the hints");
-        Swatch(card, y + 4 + RowHeight, Unreached, "Needs another hint");
+        var answers = Enumerable.Range(1, Field.MaxValue).Select(answer => Look.FieldColors[answer].Color);
+        Swatches(card, "Follows", y + 4, [.. answers], "Follows from the hints");
+        Swatches(card, "Unreached", y + 4 + RowHeight, [Unreached], "Needs another hint");
     }
 
-    private static void Swatch(SceneObject card, float y, Color color, string meaning)
+    /// <summary>A field's colour for each that the row names, spread over the keys' column as its keys are.</summary>
+    private static void Swatches(SceneObject card, string name, float y, Color[] colors, string meaning)
     {
-        card.Box("Swatch", Padding + (KeyColumn / 2) - 11, y, 22, 25).Image(Art("knob"), color, PlateOrder);
+        var row = card.Box(name, Padding, y, KeyColumn, 25);
+        var width = (KeyColumn - (2 * (colors.Length - 1))) / colors.Length;
+        foreach (var (index, color) in colors.Index())
+        {
+            row.Box("Swatch", (index * (width + 2)) + (width / 2) - 11, 0, 22, 25).Image(Art("knob"), color, PlateOrder);
+        }
+
         Explain(card, y, meaning);
     }
 

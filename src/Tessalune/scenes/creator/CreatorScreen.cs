@@ -78,10 +78,11 @@ internal static class CreatorScreen
 
     private static void BuildNews(SceneObject area)
     {
-        // Hangs below the screen's edge until it slides up by its own height.
+        // Hangs below the screen's edge until it slides up by its own height. While up, it keeps the pointer from the grid
+        // that it covers, as the cards do.
         var line = area.Child("News", 384, 72).Pinned(0.5f, 0);
         line.Rectangle.Pivot = new Vector2(0.5f, 1);
-        var label = line.Box("Plate", 0, 2, 384, 58).Image(Art("plate"), Palette.Cream, PlateOrder)
+        var label = line.Box("NewsCard", 0, 2, 384, 58).Image(Art("plate"), Palette.Cream, PlateOrder, takesPointer: true)
             .Fill("Text", margin: 12).Text("", Palette.Ink, alignX: 0.5f, bold: true).Require<Label>();
         label.Wraps = true;
         line.With<News>(news => news.m_TextRef = label);

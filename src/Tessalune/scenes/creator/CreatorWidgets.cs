@@ -1,4 +1,5 @@
 using Varnel.Tessalune.Audio;
+using Varnel.Tessalune.Config;
 using Varnel.Tessalune.UI.Creator;
 using Varnel.Tessalune.UI.View;
 
@@ -21,7 +22,13 @@ internal static class CreatorWidgets
     public static Color Well => Color.Hex(0x0d1228);
     public static Color Raised => Color.Hex(0x34426e);
 
-    /// <summary>Of a field that the forced-line test does not reach.</summary>
+    /// <summary>
+    /// The creator's fields, which the grid and the legend both show: one that follows from the hints is tinted as its
+    /// answer, the others <see cref="Unreached"/>.
+    /// </summary>
+    public static BiomeLookData Look => BiomeLooks.Final;
+
+    /// <summary>Of a field that the forced-line test does not reach. Far darker than any answer's, to tell it in greyscale.</summary>
     public static Color Unreached => Color.Hex(0x5257a8);
 
     public static Sprite Art(string name) => Assets.Sprite("creator/" + name);

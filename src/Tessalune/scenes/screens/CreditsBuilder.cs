@@ -43,11 +43,11 @@ internal static class CreditsBuilder
                 .Image(Assets.Sprite($"title/vignette/{area}"), order: DrawOrders.Screens + 1);
             view.m_CreditsImages.Add(row.Require<Image>());
             var texts = row.Child("Texts");
-            Text(texts.Child("Caption"), CaptionY, Fonts.Regular, 23, caption, Palette.Gold);
+            var heading = Text(texts.Child("Caption"), CaptionY, Fonts.Regular, 23, caption, Palette.Gold);
             var lines = Text(texts.Child("Names", 0, 0), NamesTop, Fonts.Bold, 28, names, Palette.Cream);
             lines.Alignment = new Vector2(0.5f, 1);
             lines.Wraps = true;
-            layout.m_Rows.Add((row.Rectangle, texts.Transform, lines));
+            layout.m_Rows.Add((row.Rectangle, texts.Transform, heading, lines));
         }
     }
 

@@ -116,25 +116,39 @@ public sealed class CreditsTests : HostTest
         Assert.True(unused <= 0.1f, $"{unused:P1} of the short side stays empty above or below the credits.");
     }
 
-    // Each credit is a caption over its names: the same two types in every one, and the names as far below the caption.
+    // Each credit is a caption over its names: the same two types in every one, the names as far below the caption, and
+    // as much room down to the next credit, however many lines the names take.
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
     [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
     public void EveryCreditHasTheTypeAndRhythmOfTheOthers(int width, int height)
     {
         ShowCredits(width, height);
 
         var credits = CreditPictures().Select(picture => Texts(picture).OrderByDescending(text => Drawn(text).Max.Y).ToList())
             .ToList();
-        var fonts = credits.SelectMany(texts => texts).Select(text => text.Font!).Distinct().ToList();
-        string Types(List<Label> texts) =>
-            string.Join(", ", texts.Select(text => $"font {fonts.IndexOf(text.Font!)} at {Em(text):F0} px").Distinct());
-        Assert.Single(credits.Select(Types).Distinct());
+        Assert.All(credits, texts => Assert.Equal(2, texts.Count));
+        foreach (var (part, name) in new[] { (0, "captions"), (1, "names") })
+        {
+            var texts = credits.Select(credit => credit[part]).ToList();
+            var ems = texts.Select(Em).ToList();
+            Assert.Single(texts.Select(text => text.Font).Distinct());
+            Assert.True(ems.Max() - ems.Min() < 0.5f, $"The {name} are set at {string.Join(", ", ems.Select(em => $"{em:F1}"))} px.");
+        }
 
         // Between the tops of the caption and of the names, in ems of the names; capitals and tall letters differ a little.
         var drops = credits.Select(texts => (Drawn(texts[0]).Max.Y - Drawn(texts[1]).Max.Y) / Em(texts[1])).ToList();
         var named = string.Join(", ", drops.Select(drop => $"{drop:F2}"));
         Assert.True(drops.Max() - drops.Min() < 0.1f, $"The names stand {named} em below their captions.");
+
+        var letters = credits.Select(texts => texts.Select(Drawn).Aggregate(Union)).ToList();
+        var gaps = letters.Zip(letters.Skip(1), (above, below) => above.Min.Y - below.Max.Y).ToList();
+        var spaced = string.Join(", ", gaps.Select(gap => $"{gap:F1}"));
+        Assert.True(gaps.Max() - gaps.Min() < 1, $"The credits stand {spaced} px apart, from the top down.");
     }
 
     [Theory]
