@@ -250,6 +250,21 @@ public sealed class EndOfPathTests
         host.Press(Key.Home);
         host.RunFor(2);
         AssertNoButtonIsCutWhileItSwells(host, "after Home", bothEdges);
+        if (won < 2)
+        {
+            return;
+        }
+
+        // A level won before, halfway up the path, played again from the map.
+        var replayed = MainLevel((won / 2) + 1);
+        host.DragTo(replayed);
+        host.OpenLevel(replayed);
+        host.Press(Key.Escape);
+        host.RunFor(0.5);
+        host.Press(Key.Digit1);
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCutWhileItSwells(host, "after leaving a level played again", bothEdges);
     }
 
     // The very first map a player sees follows the tutorial and its panel, while which the buttons make way.

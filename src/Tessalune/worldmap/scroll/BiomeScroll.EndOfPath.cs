@@ -65,6 +65,18 @@ public sealed partial class BiomeScroll
             ?? limit;
     }
 
+    /// <summary>
+    /// Where the view rests with a level that opens, to which the map comes back: below the highest open level, at the
+    /// height nearest to it at which no button is cut while it stays whole, as at the top of the path.
+    /// </summary>
+    public Vector3 RestWith(ChooseLevelButton level)
+    {
+        var place = level.FocusPosition;
+        var isBelowTop = !Game.Instance.UnlockAllLevels && WorldMap.Path.GetHighestAvailableLevel() is { } highest
+            && place.Y < highest.FocusPosition.Y - Tolerance;
+        return isBelowTop ? place with { Y = TopOfPathRest(WorldMap.Root.CamRef, level) } : place;
+    }
+
     // The clear rest nearest to the height, within half a view of it and on the map.
     private float? ClearRestNear(Camera camera, float height, float half, bool topEdgeOnly)
     {
@@ -94,6 +106,12 @@ public sealed partial class BiomeScroll
         CollectButtonsNear(foot, half);
         KeepWhole(first);
         m_ButtonsToKeepWhole.Add(WorldMap.Path.CurrentTutorialButton);
+
+        // A level chosen near the foot, as one that opens there, stays whole too.
+        if (WorldMap.Cursor.SelectedButton is ChooseLevelButton chosen && chosen.FocusPosition.Y <= ceiling && chosen != first)
+        {
+            m_ButtonsToKeepWhole.Add(chosen);
+        }
         return ClearRest(camera, foot, ceiling, highest: false)
             ?? ClearRest(camera, foot, ceiling, highest: false, topEdgeOnly: true)
             ?? foot;
