@@ -8,7 +8,8 @@ namespace Varnel.Tessalune.Tests;
 /// <summary>What a turn of the window leaves on the screen: the new layout at once, and nothing that was not there.</summary>
 public sealed class TurnTests : HostTest
 {
-    // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late.
+    // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late. Each
+    // record rests the map elsewhere, where other areas of particles enter the turned view.
     [Theory]
     [InlineData("map", 720, 1280, 3)]
     [InlineData("map", 720, 1280, 5)]

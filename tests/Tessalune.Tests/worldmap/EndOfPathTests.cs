@@ -226,7 +226,7 @@ public sealed class EndOfPathTests
         }
     }
 
-    // Short of the end the map comes to rest by itself in three ways, and each keeps every button whole or out of view.
+    // Short of the end the map comes to rest by itself in four ways, and each keeps every button whole or out of view.
     [Theory]
     [MemberData(nameof(RecordsAndShapes))]
     public void WhereverTheMapComesToRestByItselfNoButtonIsCut(int won, int width, int height, bool bothEdges)
