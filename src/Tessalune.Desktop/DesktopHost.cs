@@ -23,6 +23,9 @@ internal sealed class DesktopHost : IHost, IDisposable
     /// <summary>What the window's title says from the moment that nothing reaches the disk.</summary>
     public const string NothingSaved = "nothing is saved";
 
+    /// <summary>The size of window that the game lays its frames out for.</summary>
+    private (int Width, int Height) m_LaidOutSize;
+
     public DesktopHost(GameWindow window, PlayerFolder data)
     {
         (m_Window, m_Data) = (window, data);
@@ -30,7 +33,8 @@ internal sealed class DesktopHost : IHost, IDisposable
         // The player looks at the window, not the log: an hour's play that isn't kept must show where they look.
         ShowSaving(data.Data.NotSaving);
         data.Data.SavingChanged += ShowSaving;
-        Runtime = new Runtime(this, window.PixelSize.Width, window.PixelSize.Height);
+        m_LaidOutSize = window.PixelSize;
+        Runtime = new Runtime(this, m_LaidOutSize.Width, m_LaidOutSize.Height);
         m_Renderer = new GlRenderer(window.Gl);
         m_Audio = new AudioOutput();
         m_Gamepads = new Gamepads(Runtime.InputQueue);
@@ -113,7 +117,13 @@ internal sealed class DesktopHost : IHost, IDisposable
     void IHost.Render(DrawList frame)
     {
         m_Renderer.Draw(frame);
-        m_Window.Present();
+
+        // A window resized while the frame was made would show it in a corner of the new shape; the next frame fits.
+        SDL_PumpEvents();
+        if (m_Window.PixelSize == m_LaidOutSize)
+        {
+            m_Window.Present();
+        }
     }
 
     Voice? IHost.Play(AudioClip clip, bool loop, float volume) => m_Audio.Play(clip, loop, volume);
@@ -158,6 +168,7 @@ internal sealed class DesktopHost : IHost, IDisposable
                 m_Exit ??= (0, null);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                m_LaidOutSize = (e.window.data1, e.window.data2);
                 Runtime.Resize(e.window.data1, e.window.data2);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:

@@ -80,6 +80,46 @@ public sealed class RenderingTests
         }
     }
 
+    // A window that takes a new size after the frame's devices were read holds a frame laid out for the old one. Shown, it
+    // would stand in the bottom left corner of the new shape, under a black band: the red mark of the top left corner
+    // would come down by the growth in height.
+    [WindowFact]
+    public void AFrameMadeForTheOldSizeIsNeverShownOnceTheWindowHasANewOne()
+    {
+        using var live = new LiveHost(() =>
+        {
+            var canvas = LiveHost.Canvas(camera => (camera.BackgroundColor, camera.CullingMask) = (Color.Hex(0x0000ff), 1));
+            canvas.Child("Mark", 20, 20).Pinned(0, 1).Image(null, Color.Red);
+            canvas.With<TurnMidFrame>();
+        });
+        var window = live.Display.Do("search --name ^Test$");
+        live.RunUntil(() => live.Display.Shows(LiveHost.Width - 1, LiveHost.Height - 1, 0x0000ff) && live.Display.Shows(5, 5, 0xff0000));
+
+        var turn = Scenes.FindComponent<TurnMidFrame>()!;
+        foreach (var (width, height) in new[] { (300, 400), (400, 300), (200, 450) })
+        {
+            var grows = height - live.Window.PixelSize.Height;
+            turn.Next = () => live.Display.Do($"windowsize {window} {width} {height}");
+            live.RunFrame();
+            _ = live.Display.Do($"getwindowgeometry {window}");
+            Assert.True(grows <= 0 || !live.Display.Shows(5, grows + 5, 0xff0000), $"The old frame is shown in {width}x{height}.");
+
+            live.RunUntil(() => live.Display.Shows(width - 1, height - 1, 0x0000ff) && live.Display.Shows(5, 5, 0xff0000));
+        }
+    }
+
+    /// <summary>Runs an action late in the next frame, once the frame's devices were read and before it is drawn.</summary>
+    private sealed class TurnMidFrame : Component
+    {
+        public Action? Next { get; set; }
+
+        protected internal override void OnLateUpdate()
+        {
+            Next?.Invoke();
+            Next = null;
+        }
+    }
+
     /// <summary>Draws into a picture a third of the screen's size, made anew when the screen changes, as a blur does.</summary>
     private sealed class ScreenSizedPicture : Component
     {

@@ -16,7 +16,8 @@ public sealed class VisibilityGroup : IDisposable
 
     public void Dispose() => m_Registry.Remove(this);
 
-    internal void Test()
+    /// <summary>Reports at once, for a sphere or camera that moved since the last frame was drawn.</summary>
+    public void Test()
     {
         var box = new Bounds(Center, new Vector3(Radius));
         if (TargetCamera.IsPresent() && new Frustum(TargetCamera).Holds(box, out _) != m_IsVisible)

@@ -8,19 +8,23 @@ namespace Varnel.Tessalune.Tests;
 /// <summary>What a turn of the window leaves on the screen: the new layout at once, and nothing that was not there.</summary>
 public sealed class TurnTests : HostTest
 {
-    // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late.
+    // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late. Each
+    // record rests the map elsewhere, where other areas of particles enter the turned view.
     [Theory]
-    [InlineData("map", 720, 1280)]
-    [InlineData("map", 2560, 1080)]
-    [InlineData("board", 900, 1600)]
-    [InlineData("credits", 720, 1280)]
-    [InlineData("credits", 900, 1600)]
-    public void TheFirstFrameAfterATurnDrawsTheNewLayout(string screen, int width, int height)
+    [InlineData("map", 720, 1280, 3)]
+    [InlineData("map", 720, 1280, 5)]
+    [InlineData("map", 720, 1280, 10)]
+    [InlineData("map", 720, 1280, 30)]
+    [InlineData("map", 2560, 1080, 5)]
+    [InlineData("board", 900, 1600, 0)]
+    [InlineData("credits", 720, 1280, 0)]
+    [InlineData("credits", 900, 1600, 0)]
+    public void TheFirstFrameAfterATurnDrawsTheNewLayout(string screen, int width, int height, int won)
     {
         switch (screen)
         {
             case "map":
-                Host.StartOnMap(Saves.After(5)).SettleOnMap();
+                Host.StartOnMap(Saves.After(won)).SettleOnMap();
                 break;
             case "board":
                 Host.StartOnLevel(3);

@@ -161,8 +161,22 @@ public sealed class EndOfPathTests
         }
     }
 
-    public static TheoryData<int, int> AllShapes =>
-        new() { { 1280, 720 }, { 1280, 800 }, { 1920, 1080 }, { 2560, 1080 }, { 720, 1280 }, { 900, 1600 } };
+    private static readonly (int Width, int Height)[] s_AllShapes =
+        [(1280, 720), (1280, 800), (1920, 1080), (2560, 1080), (720, 1280), (900, 1600)];
+
+    public static TheoryData<int, int> AllShapes
+    {
+        get
+        {
+            var cases = new TheoryData<int, int>();
+            foreach (var (width, height) in s_AllShapes)
+            {
+                cases.Add(width, height);
+            }
+
+            return cases;
+        }
+    }
 
     // The keys' chosen button swells and shrinks; where the view rests it leaves room for that, in every frame.
     [Theory]
@@ -193,6 +207,82 @@ public sealed class EndOfPathTests
         Assert.Equal(MainLevel(1), Selected);
     }
 
+    // At 21:9 the buttons up the path stand too close for a view of that height to fall between them at both edges while
+    // the highest open level stays whole; there the top edge alone is clear.
+    public static TheoryData<int, int, int, bool> RecordsAndShapes
+    {
+        get
+        {
+            var cases = new TheoryData<int, int, int, bool>();
+            foreach (var won in new[] { 0, 3, 10 })
+            {
+                foreach (var (width, height) in s_AllShapes)
+                {
+                    cases.Add(won, width, height, won == 0 || width != 2560);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    // Short of the end the map comes to rest by itself in four ways, and each keeps every button whole or out of view.
+    [Theory]
+    [MemberData(nameof(RecordsAndShapes))]
+    public void WhereverTheMapComesToRestByItselfNoButtonIsCut(int won, int width, int height, bool bothEdges)
+    {
+        using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(won)).SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCut("as the map opens", bothEdges);
+        host.Press(Key.LeftShift);
+        AssertNoButtonIsCutWhileItSwells(host, "as the map opens", bothEdges);
+
+        host.OpenLevel(MainLevel(won + 1));
+        host.Press(Key.Escape);
+        host.RunFor(0.5);
+        host.Press(Key.Digit1);
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCutWhileItSwells(host, "after leaving a level", bothEdges);
+
+        // Away from the buttons, which grow under the pointer.
+        host.MovePointer(Vector2.One);
+        host.Press(Key.Home);
+        host.RunFor(2);
+        AssertNoButtonIsCutWhileItSwells(host, "after Home", bothEdges);
+        if (won < 2)
+        {
+            return;
+        }
+
+        // A level won before, halfway up the path, played again from the map.
+        var replayed = MainLevel((won / 2) + 1);
+        host.DragTo(replayed);
+        host.OpenLevel(replayed);
+        host.Press(Key.Escape);
+        host.RunFor(0.5);
+        host.Press(Key.Digit1);
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCutWhileItSwells(host, "after leaving a level played again", bothEdges);
+    }
+
+    // The very first map a player sees follows the tutorial and its panel, while which the buttons make way.
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void AfterTheTutorialNoButtonIsCut(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height);
+        host.StartGame().WaitFor(EView.Playground);
+        host.RunUntil(() => !Game.Instance.Playground.IsTutorialActive);
+        host.WinBoard();
+        host.WaitForPanel();
+        host.Press(Key.Escape);
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCut("after the tutorial's panel");
+    }
+
     [Fact]
     public void AfterTheFirstLevelOfTheLastTotemIsWonTheChosenButtonSwellsWithoutACut()
     {
@@ -209,20 +299,21 @@ public sealed class EndOfPathTests
     }
 
     /// <summary>Frame by frame over a pulse of the chosen button.</summary>
-    private static void AssertNoButtonIsCutWhileItSwells(HeadlessHost host, string when)
+    private static void AssertNoButtonIsCutWhileItSwells(HeadlessHost host, string when, bool bothEdges = true)
     {
         var swell = 1f;
         for (var frame = 0; frame < 90; frame++)
         {
             host.Step();
             swell = Math.Max(swell, Face(Selected!).LocalScale.Y);
-            AssertNoButtonIsCut($"{when}, {frame} frames on");
+            AssertNoButtonIsCut($"{when}, {frame} frames on", bothEdges);
         }
 
         Assert.True(swell > 1.05f, $"{Selected!.SceneObject.Name} does not swell {when}.");
     }
 
-    // Short of the last level nothing changes: the middle of the view stops at the highest open level, or at the map's foot.
+    // Short of the last level the middle of the view stops where it arrives, at the highest open level or at the map's
+    // foot, or up to a locked level above them that it would cut.
     [Theory]
     [InlineData(0, 2560, 1080)]
     [InlineData(0, 720, 1280)]
@@ -231,17 +322,18 @@ public sealed class EndOfPathTests
     {
         using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(won)).SettleOnMap();
         var lowestView = Map.BiomeScrollView.LowestContentPositionInWorld() - Map.BottomCameraLimiter.Transform.Position.Y;
-        var highest = Math.Max(MainLevel(won + 1).StartLocalPos.Y + 0.1f, lowestView + 0.01f);
+        var level = MainLevel(won + 1).StartLocalPos.Y;
+        var (lowest, highest) = (Math.Min(level, lowestView) - 0.01f, Math.Max(level, lowestView) + 2.5f);
         host.Press(Key.End);
         host.RunFor(2);
-        Assert.InRange(Altitude, 0, highest);
+        Assert.InRange(Altitude, lowest, highest);
 
         host.MovePointer(new Vector2(Screen.Width, Screen.Height) / 2);
         host.TurnWheel(30);
         host.RunFor(3);
         host.DragMap(0.8f);
         host.RunFor(1);
-        Assert.InRange(Altitude, 0, highest);
+        Assert.InRange(Altitude, lowest, highest);
     }
 
     private static void AssertInView(string when)
@@ -258,8 +350,8 @@ public sealed class EndOfPathTests
         AssertNoButtonIsCut(when);
     }
 
-    /// <summary>Every button that the map draws is either whole in the view or wholly out of it.</summary>
-    private static void AssertNoButtonIsCut(string when)
+    /// <summary>Every button that the map draws is either whole in the view or wholly out of it, or at least not cut by its top.</summary>
+    private static void AssertNoButtonIsCut(string when, bool bothEdges = true)
     {
         var drawn = Scenes.FindComponents<MapButton>().Where(button => button.GetComponentsInChildren<SpriteRenderer>()
             .Any(part => part is { IsRunning: true, Alpha: > 0, SceneObject.Name: "Tile" }));
@@ -267,8 +359,9 @@ public sealed class EndOfPathTests
         {
             var (low, high) = Extent(button);
             Assert.False(
-                (low.X < 0 && high.X > 0) || (low.X < 1 && high.X > 1) || (low.Y < 0 && high.Y > 0) || (low.Y < 1 && high.Y > 1),
-                $"The edge of the view cuts {button.SceneObject.Name} {when}, at {Altitude:0.00}");
+                (bothEdges && ((low.X < 0 && high.X > 0) || (low.X < 1 && high.X > 1) || (low.Y < 0 && high.Y > 0)))
+                    || (low.Y < 1 && high.Y > 1),
+                $"The edge of the view cuts {button.SceneObject.Name}, from {low:0.00} to {high:0.00} of it, {when}, at {Altitude:0.00}, {Selected?.SceneObject.Name} chosen");
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class PathTests : HostTest
         Assert.Equal([2, 2, 2, 1, .. Enumerable.Repeat(0, 56)], MapPath.DefaultLevelButtons.Select(level => (int)level.Status));
         Assert.Equal([MainLevel(2)], MapPath.ChooseLevelButtons.Where(level => level.IsFavorite));
         Assert.Equal(MainLevel(4), Selected);
-        Assert.Equal(MainLevel(4).StartLocalPos.Y, Altitude, 0.01f);
+        Assert.True(IsInView(MainLevel(4)), $"The view rests at {Altitude:0.00}, away from the fourth level.");
         Assert.DoesNotContain(Host.Sounds, sound => sound.Contains("Positive") || sound.Contains("Negative"));
     }
 

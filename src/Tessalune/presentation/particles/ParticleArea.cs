@@ -120,6 +120,9 @@ public sealed class ParticleArea : Component
         var box = Box.WorldBounds;
         m_LocalCullingGroup!.Center = box.Center;
         m_LocalCullingGroup.Radius = box.Extents.Length() * CullingRadius;
+
+        // The map or its camera may have moved since the last frame was drawn, as a turn of the window moves both.
+        m_LocalCullingGroup.Test();
         var visible = m_IsInFrustum && !IsSeenTooSteeply(box.Center - map.CamRef.Transform.Position);
         UpdateForTime(Time.DeltaTime, map.WorldBaselineUpdater.MoveVectorFromLastFrameMagnitude, visible);
     }

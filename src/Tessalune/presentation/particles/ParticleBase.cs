@@ -61,6 +61,13 @@ public sealed class ParticleBase : Component
             }
 
             UpdateLifecycle(i, deltaTime);
+
+            // A control may end the life too, as the scroll does, and a particle past its end is not drawn.
+            if (store.TimeToLive[i] < 0)
+            {
+                continue;
+            }
+
             if (i != survivors)
             {
                 store.Move(i, survivors);

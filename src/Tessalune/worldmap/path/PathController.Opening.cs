@@ -88,7 +88,8 @@ public sealed partial class PathController
         game.ScreenController.ResolutionController.ResolutionChanged += OnResolutionChanged;
         game.Playground.PlaygroundClosed += OnPlaygroundClosed;
         button.SelectThisButton(FlightTarget, selection);
-        WorldMap.Cursor.SelectButton(button, selection.IsInstant);
+        WorldMap.Cursor.SelectedButton = button;
+        WorldMap.Cursor.SelectButton(WorldMap.Scroll.RestWith(button), selection.IsInstant, onComplete: null);
     }
 
     // After a turn the twin of the pressed button goes on from where that one is, once the map fits the new screen.

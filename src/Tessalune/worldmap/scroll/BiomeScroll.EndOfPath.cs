@@ -40,11 +40,58 @@ public sealed partial class BiomeScroll
     }
 
     /// <summary>
-    /// The same at the foot of the path, which the view cannot pass: the lowest height at which no button is cut, up to
-    /// half a view above the foot as long as the tutorial and the first level stay whole, and never above the highest
-    /// open level.
+    /// How high the view's middle may go: to the highest open level, or to the rest there where that stands higher; at the
+    /// open end of the path, to the rest.
     /// </summary>
-    private float FootOfPathRest(Camera camera)
+    private float HighestRest(Camera camera, ChooseLevelButton highest) =>
+        highest == WorldMap.Path.DefaultLevelButtons[^1]
+            ? EndOfPathRest(camera)
+            : Math.Max(TopOfPathRest(camera, highest), highest.FocusPosition.Y);
+
+    /// <summary>
+    /// Where the view's middle rests short of the open end of the path: the height nearest to the highest open level at
+    /// which no button is cut while that level stays whole, or failing that none by the top edge. The view cannot pass the
+    /// map's foot, so at the start of the path the rest may stand above the level.
+    /// </summary>
+    private float TopOfPathRest(Camera camera, ChooseLevelButton highest)
+    {
+        var foot = LowestContentPositionInWorld(camera);
+        var limit = Math.Max(highest.FocusPosition.Y, foot);
+        var half = HalfViewHeight(camera, highest.FocusPosition);
+        CollectButtonsNear(limit, half);
+        KeepWhole(highest);
+        return ClearRestNear(camera, limit, half, topEdgeOnly: false)
+            ?? ClearRestNear(camera, limit, half, topEdgeOnly: true)
+            ?? limit;
+    }
+
+    /// <summary>
+    /// Where the view rests with a level that opens, to which the map comes back: below the highest open level, at the
+    /// height nearest to it at which no button is cut while it stays whole, as at the top of the path.
+    /// </summary>
+    public Vector3 RestWith(ChooseLevelButton level)
+    {
+        var place = level.FocusPosition;
+        var isBelowTop = !Game.Instance.UnlockAllLevels && WorldMap.Path.GetHighestAvailableLevel() is { } highest
+            && place.Y < highest.FocusPosition.Y - Tolerance;
+        return isBelowTop ? place with { Y = TopOfPathRest(WorldMap.Root.CamRef, level) } : place;
+    }
+
+    // The clear rest nearest to the height, within half a view of it and on the map.
+    private float? ClearRestNear(Camera camera, float height, float half, bool topEdgeOnly)
+    {
+        var foot = LowestContentPositionInWorld(camera);
+        var below = ClearRest(camera, Math.Max(height - half, foot), height, highest: true, topEdgeOnly);
+        var above = ClearRest(camera, height, Math.Min(height + half, HighestContentPositionInWorld(camera)), highest: false, topEdgeOnly);
+        return below is { } low && (above is not { } high || height - low <= high - height) ? below : above;
+    }
+
+    /// <summary>
+    /// The same at the foot of the path, which the view cannot pass: the lowest height at which no button is cut, up to
+    /// half a view above the foot as long as the tutorial and the first level stay whole, and never above the rest at
+    /// the highest open level.
+    /// </summary>
+    private float FootOfPathRest(Camera camera, bool followsShape)
     {
         var first = WorldMap.Path.DefaultLevelButtons[0];
         var foot = LowestContentPositionInWorld(camera);
@@ -52,33 +99,51 @@ public sealed partial class BiomeScroll
         var ceiling = foot + half;
         if (!Game.Instance.UnlockAllLevels && WorldMap.Path.GetHighestAvailableLevel() is { } highest)
         {
-            ceiling = Math.Min(ceiling, highest.FocusPosition.Y + HeadroomAboveLevel);
+            var top = followsShape ? highest.FocusPosition.Y : HighestRest(camera, highest);
+            ceiling = Math.Min(ceiling, top + HeadroomAboveLevel);
         }
 
         CollectButtonsNear(foot, half);
         KeepWhole(first);
         m_ButtonsToKeepWhole.Add(WorldMap.Path.CurrentTutorialButton);
-        return ClearRest(camera, foot, ceiling, highest: false) ?? foot;
+
+        // A level chosen near the foot, as one that opens there, stays whole too.
+        if (WorldMap.Cursor.SelectedButton is ChooseLevelButton chosen && chosen.FocusPosition.Y <= ceiling && chosen != first)
+        {
+            m_ButtonsToKeepWhole.Add(chosen);
+        }
+        return ClearRest(camera, foot, ceiling, highest: false)
+            ?? ClearRest(camera, foot, ceiling, highest: false, topEdgeOnly: true)
+            ?? foot;
     }
 
-    // A view brought to either end of the path goes to its rest there.
-    private Vector3 AtRest(Vector3 position)
+    // A view brought to either end of the path goes to its rest there. One that follows a new shape of window keeps to
+    // the highest open level where it was, so that a turn moves nothing.
+    private Vector3 AtRest(Vector3 position, bool followsShape = false)
     {
         var path = WorldMap.Path.DefaultLevelButtons;
         var camera = WorldMap.Root.CamRef;
         var isAtFoot = path.Count > 0
             && position.Y <= Math.Max(LowestContentPositionInWorld(camera), path[0].FocusPosition.Y) + Tolerance;
-        return isAtFoot ? position with { Y = FootOfPathRest(camera) } : RaisedAtEndOfPath(position);
+        return isAtFoot ? position with { Y = FootOfPathRest(camera, followsShape) } : RaisedAtEndOfPath(position, followsShape);
     }
 
-    // A view brought to the open last level goes to its rest, so that the moon is whole wherever the path ends.
-    private Vector3 RaisedAtEndOfPath(Vector3 position)
+    // A view brought to the highest open level goes to its rest there; at the open last level that shows the moon whole.
+    private Vector3 RaisedAtEndOfPath(Vector3 position, bool followsShape)
     {
         var path = WorldMap.Path.DefaultLevelButtons;
         var last = path[^1];
-        if (WorldMap.Path.GetHighestAvailableLevel() != last)
+        if (WorldMap.Path.GetHighestAvailableLevel() is not { } highest)
         {
             return position;
+        }
+
+        if (highest != last)
+        {
+            // The panel places the view between two levels of its own choosing.
+            var isAtTop = !Game.Instance.UnlockAllLevels && !followsShape && !WorldMap.Panel.IsActive
+                && position.Y >= highest.FocusPosition.Y - Tolerance;
+            return isAtTop ? position with { Y = TopOfPathRest(WorldMap.Root.CamRef, highest) } : position;
         }
 
         var camera = WorldMap.Root.CamRef;
@@ -106,8 +171,11 @@ public sealed partial class BiomeScroll
         return position;
     }
 
-    /// <summary>The highest or lowest height of the view's middle between the two at which no button is cut.</summary>
-    private float? ClearRest(Camera camera, float from, float to, bool highest)
+    /// <summary>
+    /// The highest or lowest height of the view's middle between the two at which no button is cut; or none by the top
+    /// edge, for where the path's buttons stand too close for a view of that shape to fall between them at both edges.
+    /// </summary>
+    private float? ClearRest(Camera camera, float from, float to, bool highest, bool topEdgeOnly = false)
     {
         if (from > to)
         {
@@ -133,14 +201,14 @@ public sealed partial class BiomeScroll
         void Consider(float middle)
         {
             var isBetter = best is not { } found || (highest ? middle > found : middle < found);
-            if (middle >= from - Tolerance && middle <= to + Tolerance && isBetter && IsClearRest(camera, middle))
+            if (middle >= from - Tolerance && middle <= to + Tolerance && isBetter && IsClearRest(camera, middle, topEdgeOnly))
             {
                 best = Math.Clamp(middle, from, to);
             }
         }
     }
 
-    private bool IsClearRest(Camera camera, float middle)
+    private bool IsClearRest(Camera camera, float middle, bool topEdgeOnly)
     {
         foreach (var button in m_ButtonsNearEnd)
         {
@@ -148,7 +216,7 @@ public sealed partial class BiomeScroll
             var half = HalfViewHeight(camera, place);
             var (viewBottom, viewTop) = (middle - half, middle + half);
             var (bottom, top) = (place.Y - button.Reach, place.Y + button.Reach);
-            if ((bottom < viewBottom && top > viewBottom) || (bottom < viewTop && top > viewTop))
+            if ((!topEdgeOnly && bottom < viewBottom && top > viewBottom) || (bottom < viewTop && top > viewTop))
             {
                 return false;
             }
@@ -236,7 +304,7 @@ public sealed partial class BiomeScroll
         m_EndOfPathRoutine = null;
         if (IsReady && m_ScrollSeq is not { IsActive: true })
         {
-            Altitude = AltitudeOf(AtRest(Transform.Position));
+            Altitude = AltitudeOf(AtRest(Transform.Position, followsShape: true));
         }
     }
 }

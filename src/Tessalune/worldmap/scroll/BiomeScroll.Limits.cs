@@ -98,8 +98,7 @@ public sealed partial class BiomeScroll
         }
 
         var camera = WorldMap.Root.CamRef;
-        var highest = level == WorldMap.Path.DefaultLevelButtons[^1] ? EndOfPathRest(camera) : level.FocusPosition.Y;
-        var room = highest - camera.Transform.Position.Y;
+        var room = HighestRest(camera, level) - camera.Transform.Position.Y;
         return ClipIf(room < Math.Max(0, ComingRise) - HeadroomAboveLevel, -room - Epsilon);
     }
 
