@@ -358,26 +358,33 @@ public sealed class EndOfPathTests
         foreach (var button in drawn)
         {
             var (low, high) = Extent(button);
+
+            // Above the view, a button's shadow is enough to show.
+            var shadow = Extent(button, withShadow: true).Item1.Y;
             Assert.False(
                 (bothEdges && ((low.X < 0 && high.X > 0) || (low.X < 1 && high.X > 1) || (low.Y < 0 && high.Y > 0)))
-                    || (low.Y < 1 && high.Y > 1),
+                    || (shadow < 1 - Touch && high.Y > 1),
                 $"The edge of the view cuts {button.SceneObject.Name}, from {low:0.00} to {high:0.00} of it, {when}, at {Altitude:0.00}, {Selected?.SceneObject.Name} chosen");
         }
     }
+
+    // A shadow that ends at the edge, to the rounding of the view's height.
+    private const float Touch = 0.002f;
 
     private static bool IsWhole(MapButton button) =>
         Extent(button) is { Item1: { X: >= 0, Y: >= 0 }, Item2: { X: <= 1, Y: <= 1 } };
 
     /// <summary>
-    /// In the view, the corners of the square around the disc that a press meets, which spans the button's hexagon, as
-    /// large as the picture is at the moment: it swells while chosen.
+    /// In the view, the corners of the box around the disc that a press meets, which spans the button's hexagon, and if
+    /// asked the shadow below it, as large as the picture is at the moment: it swells while chosen.
     /// </summary>
-    private static (Vector2, Vector2) Extent(MapButton button)
+    private static (Vector2, Vector2) Extent(MapButton button, bool withShadow = false)
     {
         var (hit, face) = (button.GetComponentInChildren<CircleCollider>()!, Face(button));
         var middle = face.Position;
         var reach = new Vector3(hit.Radius * face.WorldScale.X, hit.Radius * face.WorldScale.Y, 0);
-        return (Map.CamRef.WorldToViewportPoint(middle - reach).AsVector2(), Map.CamRef.WorldToViewportPoint(middle + reach).AsVector2());
+        var depth = withShadow ? reach with { Y = Math.Max(hit.Radius, button.ShadowDepth) * face.WorldScale.Y } : reach;
+        return (Map.CamRef.WorldToViewportPoint(middle - depth).AsVector2(), Map.CamRef.WorldToViewportPoint(middle + reach).AsVector2());
     }
 
     // The part that swells.

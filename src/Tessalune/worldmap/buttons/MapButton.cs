@@ -15,6 +15,12 @@ public class MapButton : PathObject
     /// <summary>How far the button reaches from its place, in world units: the disc that a press meets.</summary>
     public float Reach => Hit is { } hit ? hit.Radius * hit.Transform.WorldScale.Y : 0;
 
+    /// <summary>How far below its place the button shows, in world units: its shadow falls lower than the disc.</summary>
+    public float Depth => Hit is { } hit ? Math.Max(hit.Radius, ShadowDepth) * hit.Transform.WorldScale.Y : 0;
+
+    /// <summary>How far below the button's middle its shadow shows, in the units of its disc's radius.</summary>
+    public float ShadowDepth { get; set; }
+
     /// <summary>Where the cursor may step to, besides the level before and the level after.</summary>
     public List<MapButton> AvailableNeighbors { get; } = [];
 

@@ -16,6 +16,7 @@ public sealed partial class BiomeScroll
 
     private readonly List<MapButton> m_ButtonsNearEnd = [];
     private readonly List<MapButton> m_ButtonsToKeepWhole = [];
+    private bool m_CountsShadows;
     private Routine? m_EndOfPathRoutine;
 
     /// <summary>
@@ -33,9 +34,10 @@ public sealed partial class BiomeScroll
         var half = HalfViewHeight(camera, last.FocusPosition);
         CollectButtonsNear(limit, half);
         KeepWhole(last);
-        return ClearRest(camera, moon, limit, highest: true)
-            ?? ClearRest(camera, limit, Math.Min(limit + half, HighestContentPositionInWorld(camera)), highest: false)
-            ?? ClearRest(camera, limit - half, moon, highest: true)
+        // The moon comes first there: the buttons' shadows may not move the view from it.
+        return SearchClearRest(camera, moon, limit, highest: true, topEdgeOnly: false)
+            ?? SearchClearRest(camera, limit, Math.Min(limit + half, HighestContentPositionInWorld(camera)), highest: false, topEdgeOnly: false)
+            ?? SearchClearRest(camera, limit - half, moon, highest: true, topEdgeOnly: false)
             ?? limit;
     }
 
@@ -159,7 +161,7 @@ public sealed partial class BiomeScroll
         {
             var half = HalfViewHeight(camera, position);
             var hasLevels = CollectLevelsToFrame(path[^2].FocusPosition.Y);
-            if (hasLevels && ClearRest(camera, position.Y - half, rest, highest: true) is { } framed)
+            if (hasLevels && SearchClearRest(camera, position.Y - half, rest, highest: true, topEdgeOnly: false) is { } framed)
             {
                 return position with { Y = framed };
             }
@@ -177,6 +179,15 @@ public sealed partial class BiomeScroll
     /// </summary>
     private float? ClearRest(Camera camera, float from, float to, bool highest, bool topEdgeOnly = false)
     {
+        // Clear of the shadows that fall below the buttons too, where the path leaves room for that.
+        m_CountsShadows = true;
+        var clearOfShadows = SearchClearRest(camera, from, to, highest, topEdgeOnly);
+        m_CountsShadows = false;
+        return clearOfShadows ?? SearchClearRest(camera, from, to, highest, topEdgeOnly);
+    }
+
+    private float? SearchClearRest(Camera camera, float from, float to, bool highest, bool topEdgeOnly)
+    {
         if (from > to)
         {
             return null;
@@ -190,9 +201,10 @@ public sealed partial class BiomeScroll
             // The heights at which an edge of the view passes just clear of this button.
             var place = button.FocusPosition;
             var (half, reach) = (HalfViewHeight(camera, place), RoomFor(button) + EdgeClearance);
-            Consider(place.Y - reach + half);
+            var depth = RoomBelow(button) + EdgeClearance;
+            Consider(place.Y - depth + half);
             Consider(place.Y + reach + half);
-            Consider(place.Y - reach - half);
+            Consider(place.Y - depth - half);
             Consider(place.Y + reach - half);
         }
 
@@ -215,14 +227,14 @@ public sealed partial class BiomeScroll
             var place = button.FocusPosition;
             var half = HalfViewHeight(camera, place);
             var (viewBottom, viewTop) = (middle - half, middle + half);
-            var (bottom, top) = (place.Y - button.Reach, place.Y + button.Reach);
+            var (bottom, top) = (place.Y - RoomBelow(button, swells: false), place.Y + button.Reach);
             if ((!topEdgeOnly && bottom < viewBottom && top > viewBottom) || (bottom < viewTop && top > viewTop))
             {
                 return false;
             }
 
-            var reach = RoomFor(button) + EdgeClearance - Tolerance;
-            if (m_ButtonsToKeepWhole.Contains(button) && (place.Y - reach < viewBottom || place.Y + reach > viewTop))
+            var (depth, reach) = (RoomBelow(button) + EdgeClearance - Tolerance, RoomFor(button) + EdgeClearance - Tolerance);
+            if (m_ButtonsToKeepWhole.Contains(button) && (place.Y - depth < viewBottom || place.Y + reach > viewTop))
             {
                 return false;
             }
@@ -233,8 +245,13 @@ public sealed partial class BiomeScroll
 
     // How far from its place a button needs the view to leave it room. One that the rest keeps whole may be the chosen
     // one, which swells; any other counts at its own size.
-    private float RoomFor(MapButton button) =>
-        button.Reach * (m_ButtonsToKeepWhole.Contains(button) ? MapButtonFlying.LargestScale : 1);
+    private float RoomFor(MapButton button) => button.Reach * Swell(button);
+
+    // The same below it, where its shadow falls.
+    private float RoomBelow(MapButton button, bool swells = true) =>
+        (m_CountsShadows ? button.Depth : button.Reach) * (swells ? Swell(button) : 1);
+
+    private float Swell(MapButton button) => m_ButtonsToKeepWhole.Contains(button) ? MapButtonFlying.LargestScale : 1;
 
     private void KeepWhole(MapButton button)
     {

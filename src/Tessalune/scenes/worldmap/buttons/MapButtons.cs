@@ -12,6 +12,10 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
     private const float PortraitTurn = 30;
     private const float HitRadius = 0.62f;
 
+    // The shadow falls below the face, and shows to its hexagon's corner and a little of its blur beyond.
+    private const float ShadowDrop = 0.1f;
+    private const float ShadowDepth = ShadowDrop + 0.61f + 0.05f;
+
 
     public ChooseLevelButton MainLevel(SceneObject root, int id, EBiomeType biome)
     {
@@ -96,7 +100,8 @@ internal sealed class MapButtons(ButtonLooks looks, float scale)
         var face = container.Child("Hover").With<MapButtonHover>(hover => hover.m_Control = control)
             .Child("Pop").With<PathObjectOnClickScaler>()
             .Child("Face").With<MapButtonFlying>(pulse => pulse.m_FlyingSpeed = 1.1f).With<MapButtonFlyingObject>();
-        Upright(Part(face, "Shadow", "map/shadow", PathOrders.Shadow).At(0, -0.1f));
+        Upright(Part(face, "Shadow", "map/shadow", PathOrders.Shadow).At(0, -ShadowDrop));
+        button.ShadowDepth = ShadowDepth;
         Upright(Part(face, "BedSide", "map/bed", PathOrders.Shadow).At(0, -0.04f));
         Upright(Part(face, "Bed", "map/bed", PathOrders.Shadow));
 
