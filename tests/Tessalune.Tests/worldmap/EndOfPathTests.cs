@@ -267,6 +267,22 @@ public sealed class EndOfPathTests
         AssertNoButtonIsCutWhileItSwells(host, "after leaving a level played again", bothEdges);
     }
 
+    // The window opens wide and may be turned while the opening plays: the map arrives at the rest of its new shape.
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(3, 1280, 720)]
+    [InlineData(0, 720, 1280)]
+    [InlineData(3, 900, 1600)]
+    public void ATurnDuringTheOpeningBringsTheMapToTheRestOfItsNewShape(int won, int width, int height)
+    {
+        using var host = new HeadlessHost(height, width);
+        host.StartGame(Saves.After(won)).RunFor(0.5);
+        host.TurnScreen();
+        host.SettleOnMap();
+        host.RunFor(2);
+        AssertNoButtonIsCut("after a turn during the opening");
+    }
+
     // The very first map a player sees follows the tutorial and its panel, while which the buttons make way.
     [Theory]
     [MemberData(nameof(AllShapes))]

@@ -1,3 +1,6 @@
+using Varnel.Tessalune.UI;
+using Varnel.Tessalune.UI.View;
+
 namespace Varnel.Tessalune.Level.Biomes;
 
 // Where the view comes to rest at either end of the path. Nothing lies beyond the last level, so once it is open the view
@@ -321,7 +324,9 @@ public sealed partial class BiomeScroll
         m_EndOfPathRoutine = null;
         if (IsReady && m_ScrollSeq is not { IsActive: true })
         {
-            Altitude = AltitudeOf(AtRest(Transform.Position, followsShape: true));
+            // Before the opening gives way to it, the map was not seen in its old shape, so it takes the rest of its new one.
+            var isUnseen = UIManager.Exists && UIManager.Instance.CurrentView?.ViewType is null or EView.Opening;
+            Altitude = AltitudeOf(AtRest(Transform.Position, followsShape: !isUnseen));
         }
     }
 }
