@@ -12,7 +12,6 @@ namespace Varnel.Tessalune.Tests.Board;
 public class LinkedGroupLookTests : BoardTest
 {
     // In CIE lightness, 0 black to 100 white. A ring keeps clear of the fields beneath it, and its dark edge does the rest.
-    private const double ApartFromEachOther = 15;
     private const double ApartFromTheFields = 5;
 
     [Fact]
@@ -89,8 +88,8 @@ public class LinkedGroupLookTests : BoardTest
 
             foreach (var other in groups.Where(other => other > group))
             {
-                var apart = Math.Abs(lightness - Lightness(look.DependentGroupColors[other - 1]));
-                if (apart < ApartFromEachOther)
+                var apart = Apart(look.DependentGroupColors[group - 1], look.DependentGroupColors[other - 1]);
+                if (apart < ApartToTell)
                 {
                     yield return $"{level}: groups {group} and {other} are {apart:0.0} apart in lightness";
                 }

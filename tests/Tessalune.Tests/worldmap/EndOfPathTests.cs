@@ -186,12 +186,7 @@ public sealed class EndOfPathTests
         using var host = new HeadlessHost(width, height).StartOnMap(Saves.After(Saves.MainLevels).WithTotems(opened: 5)).SettleOnMap();
         var level = Totems[^1].Levels[1];
         host.DragTo(level);
-        host.OpenLevel(level);
-        host.Press(Key.Escape);
-        host.RunFor(0.5);
-        host.Press(Key.Digit1);
-        host.SettleOnMap();
-        host.RunFor(2);
+        OpenAndLeave(host, level);
         AssertNoButtonIsCutWhileItSwells(host, "after leaving a level of the last totem with the keys");
     }
 
@@ -237,12 +232,7 @@ public sealed class EndOfPathTests
         host.Press(Key.LeftShift);
         AssertNoButtonIsCutWhileItSwells(host, "as the map opens", bothEdges);
 
-        host.OpenLevel(MainLevel(won + 1));
-        host.Press(Key.Escape);
-        host.RunFor(0.5);
-        host.Press(Key.Digit1);
-        host.SettleOnMap();
-        host.RunFor(2);
+        OpenAndLeave(host, MainLevel(won + 1));
         AssertNoButtonIsCutWhileItSwells(host, "after leaving a level", bothEdges);
 
         // Away from the buttons, which grow under the pointer.
@@ -258,12 +248,7 @@ public sealed class EndOfPathTests
         // A level won before, halfway up the path, played again from the map.
         var replayed = MainLevel((won / 2) + 1);
         host.DragTo(replayed);
-        host.OpenLevel(replayed);
-        host.Press(Key.Escape);
-        host.RunFor(0.5);
-        host.Press(Key.Digit1);
-        host.SettleOnMap();
-        host.RunFor(2);
+        OpenAndLeave(host, replayed);
         AssertNoButtonIsCutWhileItSwells(host, "after leaving a level played again", bothEdges);
     }
 
@@ -315,6 +300,17 @@ public sealed class EndOfPathTests
     }
 
     /// <summary>Frame by frame over a pulse of the chosen button.</summary>
+    /// <summary>Opens the level, leaves it from the pause menu with the keys, and lets the map come to rest.</summary>
+    private static void OpenAndLeave(HeadlessHost host, ChooseLevelButton level)
+    {
+        host.OpenLevel(level);
+        host.Press(Key.Escape);
+        host.RunFor(0.5);
+        host.Press(Key.Digit1);
+        host.SettleOnMap();
+        host.RunFor(2);
+    }
+
     private static void AssertNoButtonIsCutWhileItSwells(HeadlessHost host, string when, bool bothEdges = true)
     {
         var swell = 1f;
