@@ -30,11 +30,12 @@ internal sealed class DesktopHost : IHost, IDisposable
     {
         (m_Window, m_Data) = (window, data);
 
-        // The player looks at the window, not the log: an hour's play that isn't kept must show where they look.
-        ShowSaving(data.Data.NotSaving);
-        data.Data.SavingChanged += ShowSaving;
         m_LaidOutSize = window.PixelSize;
         Runtime = new Runtime(this, m_LaidOutSize.Width, m_LaidOutSize.Height);
+
+        // The player looks at the window, not the log: an hour's play that isn't kept must show where they look.
+        ShowSaving(Runtime.SavesOff);
+        Runtime.SavesOffChanged += ShowSaving;
         m_Renderer = new GlRenderer(window.Gl);
         m_Audio = new AudioOutput();
         m_Gamepads = new Gamepads(Runtime.InputQueue);
@@ -90,7 +91,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
-        m_Data.Data.SavingChanged -= ShowSaving;
+        Runtime.SavesOffChanged -= ShowSaving;
         Runtime.Dispose();
         m_Gamepads.Dispose();
         m_Audio.Dispose();
@@ -158,7 +159,7 @@ internal sealed class DesktopHost : IHost, IDisposable
         }, TaskScheduler.Default);
     }
 
-    private void ShowSaving(string? notSaving) => m_Window.SetTitleNote(notSaving is null ? null : NothingSaved);
+    private void ShowSaving(string? savesOff) => m_Window.SetTitleNote(savesOff is null ? null : NothingSaved);
 
     private void HandleWindow(in SDL_Event e)
     {

@@ -14,6 +14,6 @@ public sealed class DataFolderPlaceTests
         using var environment = new NativeEnvironment().Unset("XDG_DATA_HOME").Set("HOME", home);
         var account = Syscall.getpwuid(Syscall.geteuid())!.pw_dir!;
 
-        Assert.Equal(Path.Combine(account, ".local", "share", "Varnel", "Tessalune"), DataFolderPlace.Of("Varnel", "Tessalune"));
+        Assert.Equal((Path.Combine(account, ".local", "share", "Varnel", "Tessalune"), null), (DataFolderPlace.Of("Varnel", "Tessalune", out var missing), missing));
     }
 }

@@ -80,63 +80,60 @@ public sealed class DataFolderTests : IDisposable
 
             // The player's own file that they may not read gets its rights back.
             nameof(OddEntry.Unreadable) => "{}",
-
-            // .NET takes a link through a file for one to nothing.
-            LinkThroughAFile when calls == Calls.Portable => "nothing there",
             _ => "not read",
         };
         Assert.Equal(expected, Outcome(() => Folder.ReadText("x", Limit) ?? "nothing there"));
     }
 
     /// <summary>
-    /// A link that the player made at a record is that record: the save goes where it leads, and the link stands. What
-    /// stands at the temporary's name is the game's own, and goes.
+    /// A link that the player made at a record is that record: the save goes where it leads, and the link stands. Anything
+    /// else at the record's name is set aside as it is, and the record saved in its place. What stands at the temporary's
+    /// name is the game's own, and goes.
     /// </summary>
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void ASaveGoesWhereALinkLeadsAndReplacesAnythingElseAtItsNameOrItsTemporary(string entry, Calls calls)
+    public void ASaveGoesWhereALinkLeadsAndSetsAsideAnythingElseAtItsNameAndReplacesItsTemporary(string entry, Calls calls)
     {
         Make(entry, "x", calls);
         Make(entry, "y" + DataFolder.TemporarySuffix, calls);
 
-        var saved = Outcome(() => Folder.Save("x", "new"), "saved");
+        Folder.Save("x", "new");
         Folder.Save("y", "new");
 
-        // A file can't take a folder's place, nor a device's that a link leads to, nor go where a link can't lead.
-        var (expected, target) = entry switch
+        var target = entry switch
         {
-            nameof(OddEntry.LinkToNull) => ("not read", null),
-            nameof(OddEntry.Folder) or nameof(OddEntry.LoopingLink) or LinkThroughAFile => ("the system's refusal", null),
-            nameof(OddEntry.LinkToAFileOutside) => ("saved", Path.Combine(m_Odd.Outside, "target.txt")),
-            nameof(OddEntry.DanglingLink) => ("saved", Path.Combine(m_Odd.Outside, "gone")),
-            _ => ("saved", (string?)PathOf("x")),
+            nameof(OddEntry.LinkToAFileOutside) => Path.Combine(m_Odd.Outside, "target.txt"),
+            nameof(OddEntry.DanglingLink) => Path.Combine(m_Odd.Outside, "gone"),
+            _ => PathOf("x"),
         };
-        Assert.Equal(expected, saved);
-        Assert.Equal("new", ReadPlain("y"));
-        Assert.Equal(target is null ? null : "new", target is null ? null : File.ReadAllText(target));
-        var isLink = entry is nameof(OddEntry.LinkToAFileOutside) or nameof(OddEntry.DanglingLink) or nameof(OddEntry.LinkToNull) or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
-        Assert.Equal(isLink, new FileInfo(PathOf("x")).LinkTarget is not null);
-        string[] left = entry == nameof(OddEntry.Folder) ? ["x", "x/inside.txt", "y", "y.tmp.damaged", "y.tmp.damaged/inside.txt"] : ["x", "y"];
-        Assert.Equal(left, Entries());
+        var isSetAside = entry is nameof(OddEntry.Folder) or nameof(OddEntry.Pipe) or nameof(OddEntry.Socket) or nameof(OddEntry.LinkToNull)
+            or nameof(OddEntry.LoopingLink) or LinkThroughAFile;
+        Assert.Equal(("new", "new"), (ReadPlain("y"), File.ReadAllText(target)));
+        Assert.Equal(target != PathOf("x"), new FileInfo(PathOf("x")).LinkTarget is not null);
+        string[] asideX = !isSetAside ? [] : entry == nameof(OddEntry.Folder) ? ["x.damaged", "x.damaged/inside.txt"] : ["x.damaged"];
+        string[] asideY = entry == nameof(OddEntry.Folder) ? ["y.tmp.damaged", "y.tmp.damaged/inside.txt"] : [];
+        Assert.Equal(["x", .. asideX, "y", .. asideY], Entries());
 
         // Beside the target, nothing but the target.
-        m_Outside = target is not null && target != PathOf("x") ? m_Odd.OutsideNow() : m_Outside;
+        m_Outside = target != PathOf("x") ? m_Odd.OutsideNow() : m_Outside;
         Assert.Equal(target == Path.Combine(m_Odd.Outside, "gone") ? ["gone", "target.txt"] : ["target.txt"], Directory.GetFileSystemEntries(m_Odd.Outside).Select(Path.GetFileName).Order());
     }
 
     [Theory]
     [InlineData(Calls.OfThisSystem)]
     [InlineData(Calls.Portable)]
-    public void ASaveThroughALinkIntoAMissingFolderFailsWithTheReasonAndLeavesTheLink(Calls calls)
+    public void ALinkIntoAMissingFolderIsOutOfReachAsOnADriveNotMountedAndStands(Calls calls)
     {
         Folder = FolderOf(calls);
         var target = Path.Combine(m_Odd.Outside, "unmounted", "preferences.json");
         File.CreateSymbolicLink(PathOf("preferences.json"), target);
 
-        Assert.Null(Folder.ReadText("preferences.json", Limit));
-        var refusal = Assert.Throws<IOException>(() => Folder.Save("preferences.json", "new"));
+        // Were it read as nothing, the fresh record would replace the player's once the drive is back.
+        var unread = Assert.Throws<UnreadableEntryException>(() => Folder.ReadText("preferences.json", Limit));
+        var refusal = Assert.ThrowsAny<IOException>(() => Folder.Save("preferences.json", "new"));
 
-        Assert.Contains("unmounted", refusal.Message);
+        Assert.Equal("Can't reach preferences.json: its link leads into " + Path.GetDirectoryName(target) + ", which is not there", unread.Message);
+        Assert.Equal(unread.Message, refusal.Message);
         Assert.Equal(target, new FileInfo(PathOf("preferences.json")).LinkTarget);
         Assert.Equal(["preferences.json"], Entries());
     }
@@ -169,8 +166,8 @@ public sealed class DataFolderTests : IDisposable
         {
             using var second = FolderOf(calls).Lock("lock");
             Assert.Equal((LockState.Held, LockState.Taken), (held.State, second.State));
-            Assert.Equal(!isRegular, held.Notice?.Contains("replaced by a new lock file", StringComparison.Ordinal) ?? false);
-            Assert.Null(Folder.SaveRefusal);
+            Assert.Equal(!isRegular, held.Note?.Contains("replaced by a new lock file", StringComparison.Ordinal) ?? false);
+            Assert.Null(Folder.SavesOff);
         }
 
         string[] guard = calls == Calls.Portable && !isRegular ? [PortableFileCalls.GuardName] : [];
@@ -294,11 +291,10 @@ public sealed class DataFolderTests : IDisposable
         using var second = failing.Lock("lock");
 
         Assert.Equal(LockState.Unavailable, second.State);
-        Assert.Contains(reason, failing.SaveRefusal);
+        Assert.Contains(reason, failing.SavesOff);
 
-        // The log, which says what the lock's notice says, tells that saves are off.
-        Assert.Equal(failing.SaveRefusal, second.Notice);
-        Assert.Throws<IOException>(() => failing.Save("x", "new"));
+        Assert.Null(second.Note);
+        Assert.Throws<SavesOffException>(() => failing.Save("x", "new"));
         using var third = new DataFolder(m_Root).Lock("lock");
         Assert.Equal((LockState.Held, LockState.Taken, Identity(file)), (held.State, third.State, Identity(new FileInfo(file.FullName))));
         Assert.Equal(["lock"], Entries());
@@ -326,7 +322,7 @@ public sealed class DataFolderTests : IDisposable
         using var found = folder.Lock("lock");
 
         Assert.Equal(LockState.Unavailable, found.State);
-        Assert.Contains("guard", folder.SaveRefusal);
+        Assert.Contains("guard", folder.SavesOff);
         Assert.NotNull(new FileInfo(PathOf("lock")).LinkTarget);
     }
 
@@ -372,7 +368,7 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(expected, Outcome(() => playing.Save("progress", "older"), "saved"));
         Assert.Equal(second == SecondCopy.None ? "older" : "newer", second == SecondCopy.Plays ? Saved(other) : ReadPlain("progress"));
-        Assert.Equal(second == SecondCopy.None ? null : "another copy of the game", playing.SaveRefusal?.Contains("another copy of the game", StringComparison.Ordinal) is true ? "another copy of the game" : null);
+        Assert.Equal(second == SecondCopy.None ? null : "another copy of the game", playing.SavesOff?.Contains("another copy of the game", StringComparison.Ordinal) is true ? "another copy of the game" : null);
         otherLock?.Dispose();
 
         // The first copy's lock is held again, or given up with its saves.
@@ -395,7 +391,7 @@ public sealed class DataFolderTests : IDisposable
         using var firstLock = first.Lock("lock");
         using var secondLock = second.Lock("lock");
         Assert.Equal((LockState.Unsupported, LockState.Unsupported), (firstLock.State, secondLock.State));
-        Assert.Contains("saves all the same", firstLock.Notice);
+        Assert.Contains("saves all the same", firstLock.Note);
         first.Save("a", "first");
         second.Save("b", "second");
 
@@ -420,7 +416,7 @@ public sealed class DataFolderTests : IDisposable
         using var found = folder.Lock("lock");
 
         Assert.Equal(LockState.Unsupported, found.State);
-        Assert.Contains("can't lock", found.Notice);
+        Assert.Contains("can't lock", found.Note);
         folder.Save("a", "saved");
         Assert.Equal("saved", ReadPlain("a"));
     }
@@ -431,8 +427,8 @@ public sealed class DataFolderTests : IDisposable
         var folder = new DataFolder(m_Root);
         folder.Lock("lock").Dispose();
 
-        Assert.Throws<IOException>(() => folder.Save("a", "after"));
-        Assert.Throws<IOException>(() => folder.Within("Levels").Save("b.json", "after"));
+        Assert.Throws<SavesOffException>(() => folder.Save("a", "after"));
+        Assert.Throws<SavesOffException>(() => folder.Within("Levels").Save("b.json", "after"));
         Assert.Equal(["lock"], Entries());
     }
 
@@ -451,28 +447,24 @@ public sealed class DataFolderTests : IDisposable
         using var held = folder.Lock("lock");
         using var second = new DataFolder(m_Root).Lock("lock");
 
-        Assert.Equal((LockState.Held, LockState.Taken, null), (held.State, second.State, folder.SaveRefusal));
+        Assert.Equal((LockState.Held, LockState.Taken, null), (held.State, second.State, folder.SavesOff));
     }
 
     /// <summary>The new name of a save lasts through a power cut only once its folder is synced, after the rename.</summary>
     [Fact]
     public void TheFolderIsSyncedAfterASavesRename()
     {
-        List<string> opened = [];
-        var folder = new DataFolder(m_Root, UnixFileCalls.WithFaults((path, _) =>
-        {
-            opened.Add(Path.GetFileName(Path.TrimEndingDirectorySeparator(path)));
-            return null;
-        }));
-        Directory.CreateDirectory(PathOf("kept"));
-        File.CreateSymbolicLink(PathOf("linked"), PathOf("kept/record"));
+        List<string> calls = [];
+        var folder = new DataFolder(m_Root, UnixFileCalls.WithFaults((_, _) => null, trace: (call, name) => calls.Add($"{call} {name}")));
+        File.CreateSymbolicLink(PathOf("linked"), Path.Combine(m_Odd.Outside, "record"));
 
         folder.Save("x", "new");
         folder.Save("linked", "new");
 
-        var root = Path.GetFileName(m_Root);
-        Assert.Equal(["x.tmp", root, "record.tmp", "kept"], opened);
-        Assert.Equal(("new", "new"), (ReadPlain("x"), ReadPlain("kept/record")));
+        var (root, outside) = (Path.GetFileName(m_Root), Path.GetFileName(m_Odd.Outside));
+        Assert.Equal(["rename x", "sync " + root, "rename record", "sync " + outside], calls.Where(call => !call.StartsWith("open", StringComparison.Ordinal)));
+        Assert.Equal(("new", "new"), (ReadPlain("x"), File.ReadAllText(Path.Combine(m_Odd.Outside, "record"))));
+        m_Outside = m_Odd.OutsideNow();
     }
 
     /// <summary>The player's own record, of a mode that shuts them out, is theirs: it gets its mode back and is read.</summary>
@@ -504,7 +496,7 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal("Can't make the folder Tessalune: something that is not a folder stands there", refusal.Message);
         Assert.Equal(LockState.Unavailable, locked.State);
-        Assert.EndsWith(refusal.Message, locked.Notice, StringComparison.Ordinal);
+        Assert.EndsWith(refusal.Message, folder.SavesOff, StringComparison.Ordinal);
     }
 
     /// <summary>Two copies that write the same log at once keep every line, as the system's appends do.</summary>
@@ -542,7 +534,7 @@ public sealed class DataFolderTests : IDisposable
 
         using var held = folder.Lock("lock");
 
-        Assert.Equal((LockState.Held, null), (held.State, folder.SaveRefusal));
+        Assert.Equal((LockState.Held, null), (held.State, folder.SavesOff));
         Assert.Null(new FileInfo(PathOf(PortableFileCalls.GuardName)).LinkTarget);
     }
 
@@ -561,8 +553,8 @@ public sealed class DataFolderTests : IDisposable
 
         second.RemoveLeftovers("x", _ => true);
         levels.RemoveLeftovers("*.json", _ => true);
-        Assert.Throws<IOException>(() => second.SetAside("y"));
-        Assert.Throws<IOException>(() => levels.Save("b.json", "new"));
+        Assert.Throws<SavesOffException>(() => second.SetAside("y"));
+        Assert.Throws<SavesOffException>(() => levels.Save("b.json", "new"));
 
         Assert.Equal(LockState.Taken, taken.State);
         Assert.Equal(before, Entries());

@@ -190,6 +190,24 @@ public sealed class DataFolderWindowTests : WindowTest
         Assert.EndsWith("The game was held up by a file of its data folder, so it ended without saving.", errors, StringComparison.Ordinal);
     }
 
+    /// <summary>Without the binding, the guard beside the lock is the game's own file, and what stands there is met as at the lock.</summary>
+    [WindowFact]
+    public void WithoutTheFileBindingsNativePartAnOddGuardIsMendedAsTheLockIs()
+    {
+        Installed.RemoveFileBindingsNativePart();
+        Directory.CreateDirectory(Installed.DataPath("lock"));
+        Assert.Equal(0, Syscall.mkfifo(Installed.DataPath(PortableFileCalls.GuardName), FilePermissions.DEFFILEMODE));
+        Installed.Start(Display);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => Installed.Data("preferences.json").Contains("TutorialCompleted"));
+        var title = Display.TitleOf(window);
+        Display.Close(window);
+
+        Assert.Equal(0, Installed.WaitForExit().Status);
+        Assert.Equal("Tessalune", title);
+        Assert.True(File.Exists(Installed.DataPath(PortableFileCalls.GuardName)) && Directory.Exists(Installed.DataPath("lock.damaged")));
+    }
+
     [WindowFact]
     public void WithoutTheFileBindingsNativePartTheGamePlaysAndSavesWithNetAlone()
     {

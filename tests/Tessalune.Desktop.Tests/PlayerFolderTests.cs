@@ -63,7 +63,7 @@ public sealed class PlayerFolderTests : IDisposable
         using (var data = new PlayerFolder("Tessalune"))
         {
             Assert.False(data.IsTaken);
-            Assert.Null(data.Data.SaveRefusal);
+            Assert.Null(data.Data.SavesOff);
             using var second = new PlayerFolder("Tessalune");
             Assert.True(second.IsTaken);
         }

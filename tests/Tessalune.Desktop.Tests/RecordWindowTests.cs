@@ -142,6 +142,146 @@ public sealed class RecordWindowTests : WindowTest
         Assert.Equal(OddEntryTests.Record(Saves.After(30)), File.ReadAllText(Record));
     }
 
+    /// <summary>What stands behind the player's link.</summary>
+    public enum Behind
+    {
+        /// <summary>Their own record, of a mode that shuts them out.</summary>
+        OwnShutFile,
+
+        /// <summary>The record, in a folder that they can't enter now.</summary>
+        ShutFolder,
+    }
+
+    /// <summary>
+    /// Behind the player's link, the record is met as a plain one is: their own that shuts them out gets its mode back and
+    /// is read; one in a folder out of reach is as on a drive not mounted: nothing is moved, and the title says that
+    /// nothing is saved.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(Behind.OwnShutFile)]
+    [InlineData(Behind.ShutFolder)]
+    public void ARecordBehindALinkIsMetAsAPlainOneIs(Behind behind)
+    {
+        var folder = Directory.CreateDirectory(behind == Behind.ShutFolder ? Path.Combine(m_Elsewhere, "shut") : m_Elsewhere).FullName;
+        var kept = Path.Combine(folder, "p.json");
+        File.WriteAllText(kept, OddEntryTests.Record(Saves.After(30)));
+        File.CreateSymbolicLink(Record, kept);
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: null);
+        File.SetUnixFileMode(behind == Behind.OwnShutFile ? kept : folder, UnixFileMode.None);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => OddEntryTests.Starts(Data) == 1);
+        var title = Display.TitleOf(window);
+        var errors = End();
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.Equal(kept, new FileInfo(Record).LinkTarget);
+        Assert.Equal([OddEntryTests.Preferences], Entries(Data).Where(name => name.StartsWith(OddEntryTests.Preferences, StringComparison.Ordinal)));
+        Assert.Equal(["p.json"], Entries(folder));
+        Assert.Equal(Saves.After(30).ToJson(), ProgressAt(kept));
+        if (behind == Behind.OwnShutFile)
+        {
+            Assert.Equal(("Tessalune", UnixFileMode.UserRead | UnixFileMode.UserWrite), (title, File.GetUnixFileMode(kept)));
+        }
+        else
+        {
+            Assert.Equal(NothingSaved, title);
+            Assert.Contains("Saves are off in this run, since the preferences can't be read: Can't look at p.json: Permission denied", errors);
+        }
+    }
+
+    /// <summary>Another user's record behind the player's link stays whole; the title says that nothing is saved.</summary>
+    [WindowFact(NeedsAnotherUser = true)]
+    public void AnotherUsersRecordBehindALinkStaysAndTheTitleSaysThatNothingIsSaved()
+    {
+        var kept = Path.Combine(m_Elsewhere, "p.json");
+        File.WriteAllText(kept, OddEntryTests.Record(Saves.After(30)));
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.CreateSymbolicLink(Record, kept);
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: kept);
+        var before = File.ReadAllBytes(kept);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => OddEntryTests.Starts(Data) == 1);
+        Assert.Equal(NothingSaved, Display.TitleOf(window));
+        var errors = End();
+
+        Assert.Equal(before, File.ReadAllBytes(kept));
+        Assert.Equal(["p.json"], Entries(m_Elsewhere));
+        Assert.Equal(kept, new FileInfo(Record).LinkTarget);
+        Assert.Contains("Saves are off in this run, since the preferences can't be read: Not readable by this user: preferences.json", errors);
+    }
+
+    /// <summary>A save replaces the record with one of the same mode, as editors do, plain or behind a link.</summary>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASavedRecordKeepsItsMode(bool isLinked)
+    {
+        var kept = isLinked ? Path.Combine(m_Elsewhere, "p.json") : Record;
+        var marked = Saves.After(30);
+        marked.SetFavoriteStatus(OddEntryTests.SelectedLevelId, true);
+        File.WriteAllText(kept, OddEntryTests.Record(Saves.After(30)));
+        if (isLinked)
+        {
+            File.CreateSymbolicLink(Record, kept);
+        }
+
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: null);
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() =>
+        {
+            Display.Do($"windowfocus {window} key 1 sleep 0.5");
+            return ProgressAt(kept) == marked.ToJson();
+        });
+        End();
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
+    }
+
+    /// <summary>What a save that was cut short left beside the file that the player's link leads to goes at the next start.</summary>
+    [WindowFact]
+    public void ALeftoverBesideALinkedRecordIsRemovedAtTheStart()
+    {
+        var kept = Path.Combine(m_Elsewhere, "p.json");
+        File.WriteAllText(kept, OddEntryTests.Record(Saves.After(30)));
+        File.WriteAllText(kept + DataFolder.TemporarySuffix, "{\"cut sh");
+        File.CreateSymbolicLink(Record, kept);
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: null);
+
+        Installed.StartAsPlayer(Display, m_Home);
+        Display.TakeWindow("Tessalune");
+        Poll.Until(() => OddEntryTests.Starts(Data) == 1);
+        End();
+
+        Assert.Equal(["p.json"], Entries(m_Elsewhere));
+        Assert.Equal(Saves.After(30).ToJson(), ProgressAt(kept));
+    }
+
+    /// <summary>
+    /// Where HOME is relative and XDG_DATA_HOME unset, the data folder is the account's, never one under the working
+    /// folder: for the user nobody, whose home is not there, nothing is saved, and the title says so.
+    /// </summary>
+    [WindowFact(NeedsAnotherUser = true)]
+    public void ARelativeHomeMakesNothingUnderTheWorkingFolder()
+    {
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: null);
+        Installed.WorkingFolder = m_Elsewhere;
+
+        Installed.StartAsPlayer(Display, m_Home, ("XDG_DATA_HOME", ""), ("HOME", "rel"));
+        var window = Display.TakeWindow("Tessalune");
+        Poll.Until(() => Display.TitleOf(window) == NothingSaved);
+        var errors = End();
+
+        Assert.Empty(Entries(m_Elsewhere));
+        Assert.Contains("Saves are off in this run, since the data folder can't be locked: Can't make nonexistent", errors);
+    }
+
     /// <returns>What the game wrote to standard error.</returns>
     private string End()
     {

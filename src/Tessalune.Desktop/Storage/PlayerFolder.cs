@@ -17,7 +17,9 @@ internal sealed class PlayerFolder : IDisposable
     public PlayerFolder(string product)
     {
         m_Product = product;
-        Data = new DataFolder(DataFolderPlace.Of(Company, product));
+        Data = DataFolderPlace.Of(Company, product, out var missing) is { } place
+            ? new DataFolder(place)
+            : DataFolder.Nowhere("Saves are off in this run, since there is no home folder to keep them in: " + missing);
         m_Lock = Data.Lock("lock");
         m_Log = new CappedLog(Data, "log.txt", message => WriteError(LogText.Escaped(message)));
         if (!IsTaken)
@@ -25,7 +27,7 @@ internal sealed class PlayerFolder : IDisposable
             m_Analytics = new CappedLog(Data, "analytics.jsonl", message => WriteLog(LogLevel.Warning, message));
         }
 
-        foreach (var notice in new[] { Data.Warning, m_Lock.Notice }.OfType<string>())
+        foreach (var notice in new[] { Data.Caveat, IsTaken ? null : Data.SavesOff, m_Lock.Note }.OfType<string>())
         {
             WriteLog(LogLevel.Warning, notice);
         }

@@ -30,11 +30,21 @@ public sealed class Runtime : IDisposable
 
     public InputQueue InputQueue { get; } = new();
 
+    /// <summary>Told why, from the moment the player's progress stops reaching the disk; told null once it reaches it again.</summary>
+    public event Action<string?>? SavesOffChanged
+    {
+        add => Preferences.SavesOffChanged += value;
+        remove => Preferences.SavesOffChanged -= value;
+    }
+
     /// <summary>The frame rate the game asks for; -1 leaves it to the host.</summary>
     public int TargetFrameRate { get; internal set; } = -1;
 
     /// <summary>0 when the game asks not to wait for the display.</summary>
     public int VSyncCount { get; internal set; } = 1;
+
+    /// <summary>Why the player's progress doesn't reach the disk now; null while it does.</summary>
+    public string? SavesOff => Preferences.SavesOff;
 
     /// <summary>How much is alive, for finding leaks.</summary>
     public (int Objects, int Tweens, int Routines) Census => (Scene.ObjectCount, Tweens.Count, Routines.Count);

@@ -7,9 +7,8 @@ namespace Varnel.Engine;
 
 /// <summary>
 /// The one door to a folder that anyone may have filled with anything: every read, save, append, listing, setting aside
-/// and lock of the game's files goes through here. Nothing that stands at a name can make it wait, and nothing is moved
-/// but by renaming it. A record that the player linked elsewhere is read and saved there; the game's own files, its
-/// logs, its lock and its temporaries, are never reached through a link.
+/// and lock of the game's files goes through here, and what stands at a name decides what is done, by one rule (see
+/// <see cref="Door"/>). Nothing that stands at a name can make it wait, and nothing is moved but by renaming it.
 /// </summary>
 public sealed class DataFolder
 {
@@ -22,11 +21,14 @@ public sealed class DataFolder
     /// <summary>Names a full log's predecessor.</summary>
     public const string OlderSuffix = ".old";
 
-    private readonly FileCalls m_Calls;
+    // A log's lock, where the portable calls take one, is the process's: a thread that closes the file frees another's.
+    private static readonly Lock s_Appending = new();
+
+    private readonly Door m_Door;
     private readonly SavePermit m_Permit;
 
     // The player may have made the folder itself a link; a folder within it is the game's, and must be one or a link to one.
-    private readonly bool m_IsOwnFolder;
+    private readonly bool m_IsWithin;
 
     public DataFolder(string location)
         : this(location, FileCalls.OfThisSystem)
@@ -34,106 +36,97 @@ public sealed class DataFolder
     }
 
     internal DataFolder(string location, FileCalls calls)
-        : this(location, calls, new SavePermit(), isOwnFolder: false)
+        : this(location, new Door(calls, location), new SavePermit(), isWithin: false)
     {
     }
 
-    private DataFolder(string location, FileCalls calls, SavePermit permit, bool isOwnFolder) =>
-        (Location, m_Calls, m_Permit, m_IsOwnFolder) = (location, calls, permit, isOwnFolder);
-
-    /// <summary>Told why, from the moment saves stop reaching the disk; told null once a save reaches it again.</summary>
-    public event Action<string?>? SavingChanged
+    /// <summary>A folder for a run that has no place to keep anything: it holds nothing, and saves are off.</summary>
+    public static DataFolder Nowhere(string reason)
     {
-        add => m_Permit.SavingChanged += value;
-        remove => m_Permit.SavingChanged -= value;
+        var folder = new DataFolder("", new Door(FileCalls.OfThisSystem, "", reason), new SavePermit(), isWithin: false);
+        folder.TurnSavesOff(reason);
+        return folder;
+    }
+
+    private DataFolder(string location, Door door, SavePermit permit, bool isWithin) =>
+        (Location, m_Door, m_Permit, m_IsWithin) = (location, door, permit, isWithin);
+
+    /// <summary>Told why, once, when saves turn off for the rest of the run.</summary>
+    public event Action<string>? SavesOffChanged
+    {
+        add => m_Permit.SavesOffChanged += value;
+        remove => m_Permit.SavesOffChanged -= value;
     }
 
     public string Location { get; }
 
-    /// <summary>Why saves are refused for the rest of the run, in this folder and every one within it; null while they are allowed.</summary>
-    public string? SaveRefusal => m_Permit.Refusal;
-
-    /// <summary>Why saves don't reach the disk now: the refusal, or why the last save failed; null while they do.</summary>
-    public string? NotSaving => m_Permit.NotSaving;
+    /// <summary>Why saves are off for the rest of the run, in this folder and every one within it; null while they are on.</summary>
+    public string? SavesOff => m_Permit.SavesOff;
 
     /// <summary>What the log should say of the way this folder reaches the disk; null when all is as it should be.</summary>
-    public string? Warning => m_Calls.Warning;
+    public string? Caveat => m_Door.Calls.Caveat;
 
     /// <summary>A folder within this one, under the same rules.</summary>
-    public DataFolder Within(string name) => new(PathOf(name), m_Calls, m_Permit, isOwnFolder: true);
+    public DataFolder Within(string name) => new(PathOf(name), m_Door, m_Permit, isWithin: true);
 
     /// <summary>Whether anything at all stands at the name, a link to nothing included.</summary>
-    public bool Has(string name) => IsTaken(name);
+    public bool Has(string name) => m_Door.Look(PathOf(name), Role.Temporary).Kind != Kind.Nothing;
 
     /// <summary>The bytes of a regular file of at most <paramref name="maxBytes"/>, through links; null when nothing is there.</summary>
     /// <exception cref="UnfitEntryException">Something else, or a larger file, stands at the name.</exception>
-    /// <exception cref="UnreadableEntryException">A file of another user's that this one may not read stands there.</exception>
+    /// <exception cref="UnreadableEntryException">A file that this user may not read, or can't reach now, stands there.</exception>
     /// <exception cref="IOException">The file can't be read, for the reason given.</exception>
     public byte[]? Read(string name, int maxBytes)
     {
-        if (!IsUsableFolder())
+        if (m_IsWithin && Door.Rule(m_Door.Look(Location, Role.Folder).Kind, Role.Folder) != Act.Use)
         {
             return null;
         }
 
-        OpenFile? file;
-        try
+        var found = m_Door.Look(PathOf(name), Role.Record);
+        switch (Door.Rule(found.Kind, Role.Record))
         {
-            file = m_Calls.OpenToRead(PathOf(name));
-        }
-        catch (UnreadableEntryException) when (m_Calls.GiveBackMode(FileCalls.FinalTarget(PathOf(name))))
-        {
-            // The player's own file, of a mode that shuts them out: it is theirs all the same.
-            file = m_Calls.OpenToRead(PathOf(name));
+            case Act.Leave:
+                throw new UnreadableEntryException(found.Reason!);
+            case Act.SetAside:
+                throw new UnfitEntryException(found.Reason ?? "Not a regular file: " + name);
         }
 
-        using (file)
-        {
-            return file is null ? null : FileReading.ReadToEnd(file, name, maxBytes);
-        }
+        using var file = found.Kind == Kind.Nothing ? null : OpenRecord(found);
+        return file is null ? null : FileReading.ReadToEnd(file, name, maxBytes);
     }
 
     /// <summary>The text of <see cref="Read"/>, which must be UTF-8, with or without a byte order mark.</summary>
     /// <exception cref="UnfitEntryException">The bytes are not UTF-8: read otherwise, a save would rewrite them.</exception>
-    public string? ReadText(string name, int maxBytes)
-    {
-        if (Read(name, maxBytes) is not { } bytes)
-        {
-            return null;
-        }
-
-        return FileReading.Utf8(bytes, name);
-    }
+    public string? ReadText(string name, int maxBytes) => Read(name, maxBytes) is { } bytes ? FileReading.Utf8(bytes, name) : null;
 
     /// <summary>
-    /// Replaces a file so that a kill or a power cut at any moment leaves the old text or the new. The new text goes to a
-    /// temporary that is made afresh and then takes the file's place. Where the player linked the name elsewhere, the
-    /// save goes where the link leads, and the link stands.
+    /// Replaces a record so that a kill or a power cut at any moment leaves the old text or the new. The new text goes to a
+    /// temporary beside it, made afresh with the old one's mode, which then takes its place. Behind the player's link, the
+    /// save goes where the link leads, and the link stands; what is no record there is set aside first.
     /// </summary>
     public void Save(string name, string text)
     {
         AllowChange();
-        try
+        MakeFolder();
+        var found = m_Door.Look(PathOf(name), Role.Record);
+        switch (Door.Rule(found.Kind, Role.Record))
         {
-            MakeFolder();
-            var path = PathOf(name);
-            if (m_Calls.KindOf(path, followLinks: false) == EntryKind.Link)
-            {
-                new Saving(m_Calls).ThroughLink(name, FileCalls.FinalTarget(path), text);
-            }
-            else
-            {
-                m_Calls.Clear(path + TemporarySuffix);
-                new Saving(m_Calls).Write(path + TemporarySuffix, path, text);
-            }
-        }
-        catch (Exception failure) when (failure.IsFileError())
-        {
-            m_Permit.Failed(failure.Message);
-            throw;
+            case Act.Leave:
+                throw new IOException(found.Reason);
+            case Act.SetAside:
+                Log.Warning($"{found.Reason ?? "Not a regular file: " + name}. It is kept as {SetAside(found)}");
+                found = m_Door.Look(PathOf(name), Role.Record);
+                break;
         }
 
-        m_Permit.Succeeded();
+        var temporary = m_Door.Look(found.Path + TemporarySuffix, Role.Temporary);
+        if (!m_Door.Clear(temporary, Role.Temporary))
+        {
+            throw new IOException(temporary.Reason);
+        }
+
+        m_Door.Write(temporary.Path, found.Path, text, found.Kind == Kind.File ? found.Mode : null);
     }
 
     /// <summary>
@@ -143,26 +136,27 @@ public sealed class DataFolder
     public void Append(string name, string line, long capacity)
     {
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
-        var file = m_Calls.OpenToAppend(PathOf(name));
+        using var inTurn = s_Appending.EnterScope();
+        var file = OpenLog(name);
 
         // A file with another name would grow wherever that name is, perhaps outside the folder.
         if (file.Length >= capacity || file.Links > 1)
         {
             file.Dispose();
             StartAfresh(name);
-            file = m_Calls.OpenToAppend(PathOf(name));
+            file = OpenLog(name);
         }
 
         using (file)
         {
-            m_Calls.Append(file, bytes);
+            m_Door.Calls.Append(file, bytes);
         }
     }
 
-    /// <summary>The names of the regular files that match the pattern, newest first; anything else is left out, and said.</summary>
+    /// <summary>The names of the records that match the pattern, newest first; anything else is left out, and said.</summary>
     public List<string> List(string pattern)
     {
-        if (!IsFolder())
+        if (m_Door.Look(Location, Role.Folder).Kind != Kind.Folder)
         {
             return [];
         }
@@ -171,21 +165,14 @@ public sealed class DataFolder
         List<string> passed = [];
         foreach (var path in Directory.EnumerateFileSystemEntries(Location, pattern))
         {
-            var name = Path.GetFileName(path);
-            try
+            if (m_Door.Look(path, Role.Record) is { Kind: Kind.File } record)
             {
-                if (m_Calls.KindOf(path, followLinks: true) == EntryKind.Regular)
-                {
-                    found.Add((name, m_Calls.WrittenAt(path)));
-                    continue;
-                }
+                found.Add((Path.GetFileName(path), m_Door.Calls.WrittenAt(record.Path)));
             }
-            catch (Exception unreachable) when (unreachable.IsFileError())
+            else
             {
-                // A looping link, or one through a file: it is passed over like any other entry that holds no file.
+                passed.Add(Path.GetFileName(path));
             }
-
-            passed.Add(name);
         }
 
         FileReading.Say(LogLevel.Warning, "Not a regular file, so not listed", passed);
@@ -193,73 +180,63 @@ public sealed class DataFolder
     }
 
     /// <summary>
-    /// Moves an entry to the first free name of "name.damaged", "name.damaged2" and so on, and returns that name. Behind the
+    /// Moves a record to the first free name of "name.damaged", "name.damaged2" and so on, and returns that name. Behind the
     /// player's link, the file it leads to is moved beside itself, and its whole path is returned: the link stands.
     /// </summary>
     public string SetAside(string name)
     {
         AllowChange();
-        return m_Calls.MoveRecordAside(PathOf(name));
+        return SetAside(m_Door.Look(PathOf(name), Role.Record));
     }
 
     /// <summary>
     /// Removes what saves that were cut short left: the regular temporaries of the records whose names the game gave,
-    /// which <paramref name="isOwnName"/> tells among those that match the pattern. Anything else is left as it is, for it
-    /// may be another program's. A run that may not save leaves them, since they may be another copy's saves under way.
+    /// which <paramref name="isOwnName"/> tells among those that match the pattern, here and beside the files that the
+    /// player's links at such records lead to. Anything else is left as it is, for it may be another program's. A run that
+    /// may not save leaves them, since they may be another copy's saves under way.
     /// </summary>
     public void RemoveLeftovers(string pattern, Func<string, bool> isOwnName)
     {
-        if (!IsChangeAllowed() || !IsFolder())
+        if (!m_Permit.MaySave() || m_Door.Look(Location, Role.Folder).Kind != Kind.Folder)
         {
             return;
         }
 
+        var temporaries = Directory.GetFileSystemEntries(Location, pattern + TemporarySuffix)
+            .Where(path => isOwnName(Path.GetFileName(path)[..^TemporarySuffix.Length]));
+        var beside = Directory.GetFileSystemEntries(Location, pattern)
+            .Where(path => isOwnName(Path.GetFileName(path)) && m_Door.Calls.Look(path, followLinks: false).Kind == EntryKind.Link)
+            .Select(path => m_Door.Look(path, Role.Record))
+            .Where(record => record is { IsBehindLink: true, Kind: Kind.File or Kind.Nothing })
+            .Select(record => record.Path + TemporarySuffix);
+
         List<string> removed = [];
-        foreach (var path in Directory.GetFileSystemEntries(Location, pattern + TemporarySuffix))
+        foreach (var found in temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary)).Where(found => found.Kind == Kind.File))
         {
-            if (isOwnName(Path.GetFileName(path)[..^TemporarySuffix.Length]) && m_Calls.KindOf(path, followLinks: false) == EntryKind.Regular)
-            {
-                m_Calls.Remove(path);
-                removed.Add(Path.GetFileName(path));
-            }
+            m_Door.Calls.Remove(found.Path);
+            removed.Add(found.Name);
         }
 
         FileReading.Say(LogLevel.Info, "Removed what an interrupted save left", removed);
     }
 
-    /// <summary>
-    /// Locks the folder for this process until the lock is disposed, so that a crash or a kill frees it. A regular file at
-    /// the name is never taken from whoever may hold it; anything else there is replaced by one. When the lock can't be
-    /// had, saves are refused, and so they are from the moment another copy made a lock file of its own at the name.
-    /// </summary>
+    /// <summary>Locks the folder for this run, by what stands at the name (see <see cref="FolderLock"/>).</summary>
     public FolderLock Lock(string name)
     {
         try
         {
-            m_Calls.MakeFolders(Location);
+            m_Door.MakeFolders(Location);
         }
         catch (Exception failure) when (failure.IsFileError())
         {
-            m_Permit.Refuse(SavePermit.Unlockable(failure.Message));
-            return new FolderLock(LockState.Unavailable, m_Permit.Refusal, m_Permit);
+            return FolderLock.Unavailable(m_Door, PathOf(name), m_Permit, failure.Message);
         }
 
-        return m_Permit.Lock(m_Calls, Location, name);
+        return FolderLock.Take(m_Door, PathOf(name), m_Permit);
     }
 
     /// <summary>Turns saves off for the rest of the run, as when a record can't be read and must not be replaced.</summary>
-    internal void RefuseSaves(string reason) => m_Permit.Refuse(reason);
-
-    /// <summary>Throws the reason why this run may not change the folder.</summary>
-    private void AllowChange()
-    {
-        if (!IsChangeAllowed())
-        {
-            throw new IOException(m_Permit.Refusal);
-        }
-    }
-
-    private bool IsChangeAllowed() => m_Permit.IsChangeAllowed();
+    internal void TurnSavesOff(string reason) => m_Permit.TurnOff(reason);
 
     /// <summary>Whether the text names an entry of a folder, on every system, rather than a path or nothing.</summary>
     public static bool IsName(string name) => name is not ("" or "." or "..") && !name.AsSpan().ContainsAny(['/', '\\', '\0']);
@@ -267,33 +244,75 @@ public sealed class DataFolder
     private string PathOf(string name) =>
         IsName(name) ? Path.Combine(Location, name) : throw new ArgumentException("Not a file name: " + name, nameof(name));
 
-    private bool IsTaken(string name) => m_Calls.KindOf(PathOf(name), followLinks: false) != EntryKind.Nothing;
+    /// <summary>Throws the reason why this run may not change the folder, which the log has said already.</summary>
+    private void AllowChange()
+    {
+        if (!m_Permit.MaySave())
+        {
+            throw new SavesOffException(m_Permit.SavesOff!);
+        }
+    }
+
+    // Where .NET alone could take a device for a file, what the player's link leads to is never moved: the link is.
+    private string SetAside(Found found) => found is { Kind: Kind.File, IsBehindLink: true } && m_Door.Calls.TellsDevicesFromFiles
+        ? Path.Combine(Path.GetDirectoryName(found.Path) ?? "", m_Door.MoveAside(found.Path))
+        : m_Door.MoveAside(found.At);
+
+    private OpenFile? OpenRecord(Found found)
+    {
+        try
+        {
+            return m_Door.Open(found.Path, Opening.Read);
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (RefusedException)
+        {
+            throw new UnreadableEntryException("Not readable by this user: " + found.Name);
+        }
+    }
+
+    private OpenFile OpenLog(string name)
+    {
+        var found = m_Door.Look(PathOf(name), Role.Log);
+        if (Door.Rule(found.Kind, Role.Log) == Act.Leave)
+        {
+            throw new IOException(found.Reason ?? $"Can't write {name}: it is not a regular file");
+        }
+
+        var file = m_Door.Open(found.Path, Opening.Append);
+        if (file.Kind != EntryKind.Regular)
+        {
+            file.Dispose();
+            throw new IOException($"Can't write {name}: it is not a regular file");
+        }
+
+        return file;
+    }
 
     private void StartAfresh(string name)
     {
         try
         {
-            m_Calls.Rename(PathOf(name), PathOf(name + OlderSuffix));
+            m_Door.Calls.Rename(PathOf(name), PathOf(name + OlderSuffix));
         }
         catch (Exception blocked) when (blocked.IsFileError())
         {
             // A folder stands at the older name: the full file goes, so that the log stays within its size.
-            m_Calls.Remove(PathOf(name));
+            m_Door.Calls.Remove(PathOf(name));
         }
     }
 
-    /// <summary>Whether this folder is a folder, or nothing yet. A folder within that is anything else holds nothing.</summary>
-    private bool IsUsableFolder() => !m_IsOwnFolder || m_Calls.FolderKindOf(Location) is EntryKind.Folder or EntryKind.Nothing;
-
-    private bool IsFolder() => m_Calls.FolderKindOf(Location) == EntryKind.Folder;
-
+    /// <summary>Makes this folder where it is missing; a folder within that is something else is set aside first.</summary>
     private void MakeFolder()
     {
-        if (!IsUsableFolder())
+        if (m_IsWithin && m_Door.Look(Location, Role.Folder) is var found && Door.Rule(found.Kind, Role.Folder) == Act.SetAside)
         {
-            Log.Warning($"Not a folder, so it is kept as {m_Calls.MoveAside(Location)}: {Path.GetFileName(Location)}");
+            Log.Warning($"Not a folder, so it is kept as {m_Door.MoveAside(Location)}: {found.Name}");
         }
 
-        m_Calls.MakeFolders(Location);
+        m_Door.MakeFolders(Location);
     }
 }

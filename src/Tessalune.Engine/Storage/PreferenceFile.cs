@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Varnel.Engine;
 
-/// <summary>The preferences on disk: one JSON object of strings and integers.</summary>
+/// <summary>The preferences on disk, which hold the player's progress: one JSON object of strings and integers.</summary>
 internal sealed class PreferenceFile
 {
     /// <summary>The game's records take some kilobytes, so a larger file is none of its own.</summary>
@@ -20,6 +20,7 @@ internal sealed class PreferenceFile
     public PreferenceFile(DataFolder folder, string name)
     {
         (m_Folder, m_Name) = (folder, name);
+        m_Folder.SavesOffChanged += _ => Tell(wasSaving: m_Failure is null);
         RemoveLeftovers();
         try
         {
@@ -37,9 +38,15 @@ internal sealed class PreferenceFile
         catch (Exception exception) when (exception.IsFileError())
         {
             // The file may be sound and only out of reach for now, as another user's is, so it must not be replaced.
-            m_Folder.RefuseSaves("Saves are off in this run, since the preferences can't be read: " + exception.Message);
+            m_Folder.TurnSavesOff("Saves are off in this run, since the preferences can't be read: " + exception.Message);
         }
     }
+
+    /// <summary>Told why the preferences stop reaching the disk, and null once they reach it again.</summary>
+    public event Action<string?>? SavesOffChanged;
+
+    /// <summary>Why the preferences don't reach the disk now: saves are off, or the last save failed; null while they do.</summary>
+    public string? SavesOff => m_Folder.SavesOff ?? m_Failure;
 
     public object? Find(string key) => m_Values.GetValueOrDefault(key);
 
@@ -58,7 +65,7 @@ internal sealed class PreferenceFile
 
     public void Save()
     {
-        if (!m_HasChanged || m_Folder.SaveRefusal is not null)
+        if (!m_HasChanged || m_Folder.SavesOff is not null)
         {
             return;
         }
@@ -69,6 +76,7 @@ internal sealed class PreferenceFile
             json[key] = value is int number ? (JsonNode)number : (JsonNode)(string)value;
         }
 
+        var wasSaving = SavesOff is null;
         try
         {
             m_Folder.Save(m_Name, json.ToJsonString());
@@ -77,12 +85,22 @@ internal sealed class PreferenceFile
         catch (Exception exception) when (exception.IsFileError())
         {
             // Saves that are off are said where they turned off.
-            if (m_Folder.SaveRefusal is null && m_Failure != exception.Message)
+            if (exception is not SavesOffException && m_Failure != exception.Message)
             {
                 Log.Warning("Can't save the preferences: " + exception.Message);
             }
 
-            m_Failure = exception.Message;
+            m_Failure = exception is SavesOffException ? null : exception.Message;
+        }
+
+        Tell(wasSaving);
+    }
+
+    private void Tell(bool wasSaving)
+    {
+        if (wasSaving != (SavesOff is null))
+        {
+            SavesOffChanged?.Invoke(SavesOff);
         }
     }
 
@@ -129,7 +147,7 @@ internal sealed class PreferenceFile
         }
         catch (Exception exception) when (exception.IsFileError())
         {
-            m_Folder.RefuseSaves($"Saves are off in this run, since the preferences can't be set aside: {reason}; {exception.Message}");
+            m_Folder.TurnSavesOff($"Saves are off in this run, since the preferences can't be set aside: {reason}; {exception.Message}");
         }
     }
 }

@@ -124,9 +124,10 @@ public sealed class PreferencesTests : IDisposable
         using var host = new HeadlessHost(dataFolder: m_Folder);
         Preferences.SetInt("a", 2);
 
-        // A folder stands in the way once the file has been read, and a file can't replace it.
+        // Once the file has been read, the player keeps it on a drive that is then not mounted.
+        var drive = m_Folder + ".drive";
         File.Move(FilePath, FilePath + ".kept");
-        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+        File.CreateSymbolicLink(FilePath, Path.Combine(drive, "p.json"));
 
         // The same failure again and again is said once.
         for (var save = 0; save < 50; save++)
@@ -138,9 +139,10 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(["preferences.json", "preferences.json.kept"], Directory.GetFileSystemEntries(m_Folder).Select(Path.GetFileName).Order());
         Assert.Single(host.Warnings);
 
-        Directory.Delete(FilePath, recursive: true);
+        Directory.CreateDirectory(drive);
         Preferences.SetInt("a", 2);
         Preferences.Save();
-        Assert.Equal("{\"a\":2}", File.ReadAllText(FilePath));
+        Assert.Equal("{\"a\":2}", File.ReadAllText(Path.Combine(drive, "p.json")));
+        Directory.Delete(drive, recursive: true);
     }
 }

@@ -6,13 +6,13 @@ namespace Varnel.Engine;
 
 /// <summary>
 /// What .NET alone offers, for Windows and for an install whose native part is missing. It can't open without waiting,
-/// so a pipe may block there; it can't tell a socket or a device from a file, count a file's names, sync a folder, nor
-/// tell one file from another that took its name. Its lock counts every failure but "would block" as a lock held, as
-/// .NET's own does; outside Windows it asks the system again, and says when the file system can't lock, but on Windows
-/// it can't tell.
+/// so a pipe may block there; it can't tell a socket or a device from a file, count a file's names, nor sync a folder.
+/// Its lock counts every failure but "would block" as a lock held, as .NET's own does; outside Windows it asks the
+/// system again, and says when the file system can't lock, but on Windows it can't tell. It tells that the lock file was
+/// removed or replaced on Linux, and on Windows none can be while it is held; on macOS it can't tell.
 /// </summary>
 /// <param name="lockFault">The error number that the system's second answer on a lock gives, for a test; null for the system's own.</param>
-internal sealed class PortableFileCalls(string? warning, int? lockFault = null) : FileCalls
+internal sealed class PortableFileCalls(string? caveat, int? lockFault = null) : FileCalls
 {
     /// <summary>The guard's file, beside the lock; it stays, since removing it would let two copies hold it.</summary>
     internal const string GuardName = "lock.guard";
@@ -20,20 +20,20 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
     // A writer holds a log only for one line.
     private static readonly TimeSpan s_AppendPatience = TimeSpan.FromSeconds(1);
 
-    // The system's lock of a part of a file holds other processes off, and not this one's other threads.
-    private static readonly Lock s_Appending = new();
-
     private const UnixFileMode OwnFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    public override string? Warning => warning;
+    public override string? Caveat => caveat;
 
-    public override bool TellsDevicesFromFiles => false;
+    public override string? GuardFile => GuardName;
+
+    // Only Windows marks a device as one; elsewhere .NET takes one that can seek for a file.
+    public override bool TellsDevicesFromFiles => OperatingSystem.IsWindows();
 
     // How the runtime reports a file held elsewhere: a sharing violation on Windows, the system's "would block" elsewhere.
     private static int SharingViolation =>
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 : 11;
 
-    public override EntryKind KindOf(string path, bool followLinks)
+    public override Entry Look(string path, bool followLinks)
     {
         FileAttributes attributes;
         try
@@ -42,61 +42,58 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
-            // A link whose target is gone.
-            return !followLinks && new FileInfo(path).LinkTarget is not null ? EntryKind.Link : EntryKind.Nothing;
+            // A link whose target is gone; .NET takes one through a file for one to nothing.
+            return new Entry(!followLinks && IsLink(path) ? EntryKind.Link : EntryKind.Nothing);
+        }
+        catch (Exception unreachable) when (unreachable.IsFileError())
+        {
+            return new Entry(unreachable is IOException ? EntryKind.Broken : EntryKind.Unreachable, Failure("look at", path, unreachable.Message).Message);
         }
 
         if ((attributes & FileAttributes.ReparsePoint) != 0)
         {
-            // A link that loops throws here, as the system's calls do; one that leads nowhere leads to nothing.
-            return !followLinks ? EntryKind.Link
-                : new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true) is { } target && Path.Exists(target.FullName) ? KindOf(target.FullName, followLinks: false)
-                : EntryKind.Nothing;
+            if (!followLinks)
+            {
+                return new Entry(EntryKind.Link);
+            }
+
+            try
+            {
+                // A link that loops throws here, as the system's calls do; one that leads nowhere leads to nothing.
+                return FinalTarget(path) is var target && Path.Exists(target) ? Look(target, followLinks: false) : new Entry(EntryKind.Nothing);
+            }
+            catch (IOException loop)
+            {
+                return new Entry(EntryKind.Broken, Failure("look at", path, loop.Message).Message);
+            }
         }
 
-        return (attributes & FileAttributes.Directory) != 0 ? EntryKind.Folder
-            : (attributes & FileAttributes.Device) != 0 ? EntryKind.Other
-            : EntryKind.Regular;
+        return (attributes & FileAttributes.Directory) != 0 ? new Entry(EntryKind.Folder)
+            : (attributes & FileAttributes.Device) != 0 ? new Entry(EntryKind.Other)
+            : new Entry(EntryKind.Regular, Mode: OperatingSystem.IsWindows() ? null : File.GetUnixFileMode(path));
     }
 
     public override DateTime WrittenAt(string path) => File.GetLastWriteTimeUtc(path);
 
-    public override FileIdentity? IdentityOf(string path) => null;
-
-    public override OpenFile? OpenToRead(string path)
+    public override OpenFile Open(string path, Opening opening)
     {
         try
         {
-            return Opened(File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return Opened(opening switch
+            {
+                Opening.Read => File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
+                Opening.Append => File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite),
+                _ => OpenToLock(path),
+            });
         }
-        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        catch (IOException held) when (opening == Opening.Lock && held.HResult == SharingViolation)
         {
-            return null;
+            throw new HeldElsewhereException(held.Message);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException refused)
         {
-            // Only a regular file may be out of reach for now; a folder, a link that leads nowhere sound, is unfit.
-            throw KindOf(path, followLinks: false) is not EntryKind.Regular ? new UnfitEntryException("Not a regular file: " + Path.GetFileName(path))
-                : failure is UnauthorizedAccessException ? new UnreadableEntryException("Not readable by this user: " + Path.GetFileName(path))
-                : failure;
+            throw new RefusedException(Failure(opening == Opening.Read ? "read" : "write", path, refused.Message).Message);
         }
-    }
-
-    public override OpenFile OpenToAppend(string path)
-    {
-        if (KindOf(path, followLinks: false) is not (EntryKind.Nothing or EntryKind.Regular))
-        {
-            throw Failure("write", path, "it is not a regular file");
-        }
-
-        var file = Opened(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite));
-        if (file.Kind != EntryKind.Regular)
-        {
-            file.Dispose();
-            throw Failure("write", path, "it is not a regular file");
-        }
-
-        return file;
     }
 
     // Each writer writes at the end that it sees, so that two would write over each other's lines: a lock of the whole
@@ -111,7 +108,6 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
 
         // The stream only lends its lock, and buffers nothing: the handle is the open file's, which frees it.
         var stream = new FileStream(file.Handle, FileAccess.Write, bufferSize: 0);
-        using var inTurn = s_Appending.EnterScope();
         for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(1))
         {
             try
@@ -135,13 +131,21 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
         }
     }
 
-    public override SafeFileHandle CreateNew(string path) =>
-        File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    public override SafeFileHandle CreateNew(string path, UnixFileMode? mode)
+    {
+        var file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        if (mode is { } kept && !OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(file, kept);
+        }
+
+        return file;
+    }
 
     // Within one folder the runtime renames: only a move to another volume would copy. A link to a folder moves as one.
     public override void Rename(string from, string to)
     {
-        if (KindOf(from, followLinks: false) == EntryKind.Folder || IsLinkToAFolder(from))
+        if (Look(from, followLinks: false).Kind == EntryKind.Folder || (IsLink(from) && Look(from, followLinks: true).Kind == EntryKind.Folder))
         {
             Directory.Move(from, to);
         }
@@ -151,24 +155,12 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
         }
     }
 
-    private bool IsLinkToAFolder(string path)
-    {
-        try
-        {
-            return KindOf(path, followLinks: false) == EntryKind.Link && KindOf(path, followLinks: true) == EntryKind.Folder;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    }
-
     public override void Remove(string path) => File.Delete(path);
 
     public override void MakeFolder(string path)
     {
         // Whatever stands there already, the caller looks at.
-        if (KindOf(path, followLinks: false) != EntryKind.Nothing)
+        if (Look(path, followLinks: false).Kind != EntryKind.Nothing)
         {
             return;
         }
@@ -187,45 +179,8 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
     {
     }
 
-    public override LockState TryLock(string path, out OpenFile? hold)
-    {
-        hold = null;
-        if (KindOf(path, followLinks: false) is not (EntryKind.Nothing or EntryKind.Regular))
-        {
-            return LockState.NotAFile;
-        }
-
-        SafeFileHandle handle;
-        try
-        {
-            handle = OpenToLock(path);
-        }
-        catch (IOException held) when (held.HResult == SharingViolation)
-        {
-            return LockState.Taken;
-        }
-        catch (UnauthorizedAccessException) when (KindOf(path, followLinks: false) == EntryKind.Regular)
-        {
-            return LockState.NoAccess;
-        }
-
-        hold = Opened(handle);
-        if (hold.Kind == EntryKind.Regular)
-        {
-            // .NET took the lock, unless its file system can't lock, which it doesn't say; asked again, the system does.
-            return OperatingSystem.IsWindows() || (lockFault ?? LockAtOnce(hold.Handle)) == 0 ? LockState.Held : LockState.Unsupported;
-        }
-
-        hold.Dispose();
-        hold = null;
-        return LockState.NotAFile;
-    }
-
-    protected override UnixFileMode? OwnModeOf(string path) =>
-        !OperatingSystem.IsWindows() && KindOf(path, followLinks: false) == EntryKind.Regular ? File.GetUnixFileMode(path) : null;
-
     // .NET can't say whose a file is: another user's refuses the change.
-    protected override bool SetMode(string path, UnixFileMode mode)
+    public override bool SetMode(string path, UnixFileMode mode)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -243,61 +198,75 @@ internal sealed class PortableFileCalls(string? warning, int? lockFault = null) 
         }
     }
 
-    // The guard is the game's own file, made afresh where anything else stands, and never opened through a link.
-    protected override IDisposable? TryGuard(string folder)
+    // .NET took the lock as it opened the file, unless its file system can't lock, which it doesn't say; asked again, the system does.
+    public override LockAnswer Lock(OpenFile file) =>
+        OperatingSystem.IsWindows() || (lockFault ?? LockAtOnce(file.Handle)) == 0 ? LockAnswer.Held : LockAnswer.CantLock;
+
+    // Linux names each open file's path, and marks one whose name was removed; Windows lets no one remove a file held
+    // without sharing; elsewhere .NET can't tell.
+    public override bool IsStillAt(OpenFile held, string path)
     {
-        var path = Path.Combine(folder, GuardName);
-        if (KindOf(path, followLinks: false) is not (EntryKind.Nothing or EntryKind.Regular))
+        if (!OperatingSystem.IsLinux())
         {
-            Clear(path);
+            return true;
         }
 
-        SafeFileHandle handle;
+        var named = new FileInfo($"/proc/self/fd/{held.Handle.DangerousGetHandle()}").LinkTarget;
+        return named is null || named == RealPath(path);
+    }
+
+    public override IDisposable? TryGuard(string folder)
+    {
+        var path = Path.Combine(folder, GuardName);
+        OpenFile guard;
         try
         {
-            handle = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            guard = Opened(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException held) when (held.HResult == SharingViolation)
         {
             return null;
         }
 
-        var guard = Opened(handle);
-        if (guard.Kind == EntryKind.Regular && KindOf(path, followLinks: false) == EntryKind.Regular)
+        if (guard.Kind == EntryKind.Regular && Look(path, followLinks: false).Kind == EntryKind.Regular)
         {
             return guard;
         }
 
         guard.Dispose();
-        throw Failure("guard", folder, GuardName + " is not a regular file");
+        throw new UnfitEntryException("Not a regular file: " + GuardName);
     }
 
     private static SafeFileHandle OpenToLock(string path)
     {
-        Exception? writing = null;
-        var (handle, refusal) = OpenWritingElseReading(
-            toWrite => Attempt(() => toWrite
-                ? File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
-                : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None)),
-            tried => (writing = tried.Refusal) is UnauthorizedAccessException);
-        if (handle is null)
+        try
         {
-            // Where nothing stands, the reason is why none could be made.
-            ExceptionDispatchInfo.Throw(refusal is FileNotFoundException && writing is not null ? writing : refusal!);
+            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-
-        return handle;
+        catch (UnauthorizedAccessException writing)
+        {
+            // A read-only file locks all the same; where nothing stands, the reason is why none could be made.
+            try
+            {
+                return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            }
+            catch (FileNotFoundException)
+            {
+                ExceptionDispatchInfo.Throw(writing);
+                throw;
+            }
+        }
     }
 
-    private static (SafeFileHandle? Handle, Exception? Refusal) Attempt(Func<SafeFileHandle> open)
+    private static bool IsLink(string path)
     {
         try
         {
-            return (open(), null);
+            return new FileInfo(path).LinkTarget is not null;
         }
-        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        catch (Exception unreachable) when (unreachable.IsFileError())
         {
-            return (null, refusal);
+            return false;
         }
     }
 

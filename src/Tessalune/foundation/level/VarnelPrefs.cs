@@ -30,7 +30,9 @@ public static class VarnelPrefs
         where T2 : IConvertible
     {
         CheckFileExisting();
-        SaveDictionary(AddKey(TextOf(key), TextOf(value)));
+        var pairs = Read(out var isWhole);
+        pairs[TextOf(key)] = TextOf(value);
+        SaveWhole(pairs, isWhole);
     }
 
     public static T2 Load<T1, T2>(T1 key, T2 defaultValue)
@@ -56,7 +58,9 @@ public static class VarnelPrefs
     public static void DeleteKey(string key)
     {
         CheckFileExisting();
-        SaveDictionary(RemoveKey(key));
+        var pairs = Read(out var isWhole);
+        pairs.Remove(key);
+        SaveWhole(pairs, isWhole);
     }
 
     /// <summary>The stored pairs with one more; nothing is written.</summary>
@@ -75,22 +79,31 @@ public static class VarnelPrefs
         return pairs;
     }
 
-    public static Dictionary<string, string> ReadPrefs()
+    public static Dictionary<string, string> ReadPrefs() => Read(out _);
+
+    /// <param name="isWhole">Whether the file was read to its end, or is not there: only then may a save replace it.</param>
+    private static Dictionary<string, string> Read(out bool isWhole)
     {
         var text = "";
+        var isRead = false;
         LogFileErrors(() =>
         {
             try
             {
-                text = Folder.ReadText(fileName, MaxBytes) ?? throw new FileNotFoundException("Could not find file " + FilePath);
+                // A file that is not there is read whole: there is nothing in it to lose.
+                var read = Folder.ReadText(fileName, MaxBytes);
+                isRead = true;
+                text = read ?? throw new FileNotFoundException("Could not find file " + FilePath);
             }
             catch (UnfitEntryException unfit)
             {
                 // Read as it is not, it would be saved back so; kept as it is, the player may mend it.
                 Log.Warning($"{unfit.Message}. It is kept as {Path.Combine(directoryPath, Folder.SetAside(fileName))}");
+                isRead = true;
             }
         });
 
+        isWhole = isRead;
         Dictionary<string, string> pairs = [];
         foreach (var line in text.Split(LineEnd).Where(line => line.Length >= ShortestLine))
         {
@@ -105,6 +118,19 @@ public static class VarnelPrefs
         }
 
         return pairs;
+    }
+
+    // A file that could not be read may hold every pair but the one changed: written over, they would be lost.
+    private static void SaveWhole(Dictionary<string, string> pairs, bool isWhole)
+    {
+        if (isWhole)
+        {
+            SaveDictionary(pairs);
+        }
+        else
+        {
+            Log.Warning($"Not saved, since {FilePath} could not be read whole.");
+        }
     }
 
     /// <summary>Replaces the file, unless a pair would break the format, which has no escapes.</summary>

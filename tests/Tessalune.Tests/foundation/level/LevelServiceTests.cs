@@ -103,12 +103,12 @@ public class LevelServiceTests
         board.UpdateTitle(string.Concat(Enumerable.Repeat("🌙", 300)));
         Assert.Null(Levels.SaveLevel(board));
 
-        // A folder can't be replaced by a file.
+        // The player keeps the file on a drive that is not mounted now.
         var saved = Assert.Single(Directory.GetFiles(Application.StreamingAssetsPath));
         File.Delete(saved);
-        Directory.CreateDirectory(Path.Combine(saved, "inside"));
+        File.CreateSymbolicLink(saved, Path.Combine(Path.GetTempPath(), "tessalune-unmounted-" + Guid.NewGuid(), "level.json"));
 
-        Assert.NotNull(Levels.SaveLevel(board));
+        Assert.Contains("which is not there", Levels.SaveLevel(board));
         Assert.Equal([saved], Directory.GetFileSystemEntries(Application.StreamingAssetsPath));
     }
 }

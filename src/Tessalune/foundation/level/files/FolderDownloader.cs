@@ -55,7 +55,12 @@ public abstract class FolderDownloader : Component, IDownloader
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Log.Warning(error.Message);
+            // That saves are off, the log said once already, where they turned off.
+            if (error is not SavesOffException)
+            {
+                Log.Warning(error.Message);
+            }
+
             return error.Message;
         }
     }
