@@ -604,19 +604,40 @@ public sealed class DataFolderTests : IDisposable
             host.Log);
     }
 
+    /// <summary>
+    /// A name that is a path, or no name, is the program's fault, which no caller takes for a failed save: every
+    /// operation refuses it before it touches anything. Where the name would lead, a file of the player's lies that none
+    /// may read, change or move; the folder lies within the test's, so that nothing beside it may be made either.
+    /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("..")]
-    [InlineData("../escape")]
-    [InlineData("Levels/a.json")]
-    [InlineData("/etc/passwd")]
-    public void ANameThatIsNoFileNameOfThisFolderIsRefused(string name)
+    [InlineData("", null)]
+    [InlineData(".", null)]
+    [InlineData("..", null)]
+    [InlineData("../escape", "escape")]
+    [InlineData("Levels/a.json", "folder/Levels/a.json")]
+    [InlineData("a\\b", "folder/a\\b")]
+
+    // An absolute name leads into the test's own folder, rather than to a file of the system's.
+    [InlineData("/elsewhere", "elsewhere")]
+    public void ANameThatIsNoFileNameOfThisFolderIsRefused(string name, string? reached)
     {
-        // The program's fault, and no answer of the file system's: no caller takes it for a failed save.
-        var refusal = Assert.Throws<ArgumentException>(() => new DataFolder(m_Root).Save(name, "new"));
-        Assert.False(refusal.IsFileError());
-        Assert.False(new NotSupportedException().IsFileError());
-        Assert.Empty(Entries());
+        var folder = new DataFolder(Directory.CreateDirectory(PathOf("folder")).FullName);
+        name = name.StartsWith('/') ? m_Root + name : name;
+        if (reached is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf(reached))!);
+            File.WriteAllText(PathOf(reached), "the player's");
+        }
+
+        var before = Contents();
+        Action[] operations =
+        [
+            () => folder.Save(name, "new"), () => folder.Read(name, Limit), () => folder.Append(name, "line", Limit),
+            () => folder.SetAside(name), () => folder.Within(name), () => folder.Has(name),
+        ];
+
+        Assert.All(operations, operation => Assert.False(Assert.Throws<ArgumentException>(operation).IsFileError()));
+        Assert.Equal(before, Contents());
     }
 
     /// <summary>Holds the folder as a copy that mends its lock does.</summary>
@@ -657,6 +678,9 @@ public sealed class DataFolderTests : IDisposable
     private string PathOf(string name) => Path.Combine(m_Root, name);
 
     private string? ReadPlain(string name) => File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+
+    /// <summary>Every entry in the test's folder, with the text of each file.</summary>
+    private string[] Contents() => [.. Entries().Select(entry => File.Exists(PathOf(entry)) ? $"{entry}: {File.ReadAllText(PathOf(entry))}" : entry)];
 
     private string[] Entries() => [.. Directory.GetFileSystemEntries(m_Root, "*", SearchOption.AllDirectories)
         .Select(path => Path.GetRelativePath(m_Root, path)).Order(StringComparer.Ordinal)];
