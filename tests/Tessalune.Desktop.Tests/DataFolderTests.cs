@@ -12,6 +12,12 @@ public sealed class DataFolderTests : IDisposable
 {
     private const int Limit = 1024;
 
+    // Copies of the game that start together on one folder.
+    private const int Copies = 6;
+
+    // The lines that each of two copies adds to one log.
+    private const int LinesOfACopy = 3000;
+
     // Beside the entries that every test of the game lays, a few that only the folder's own calls need to meet.
     private const string LinkThroughAFile = "LinkThroughAFile", HardLinkOutside = "HardLinkOutside";
 
@@ -47,6 +53,22 @@ public sealed class DataFolderTests : IDisposable
                 {
                     kinds.Add(entry, Calls.Portable);
                 }
+            }
+
+            return kinds;
+        }
+    }
+
+    /// <summary>The kinds, with the player's own unreadable file also where the superuser runs the tests.</summary>
+    public static TheoryData<string, Calls> KindsOfThePlayer
+    {
+        get
+        {
+            var kinds = Kinds;
+            if (!OddEntries.CanBeUnreadable)
+            {
+                kinds.Add(nameof(OddEntry.Unreadable), Calls.OfThisSystem);
+                kinds.Add(nameof(OddEntry.Unreadable), Calls.Portable);
             }
 
             return kinds;
@@ -177,28 +199,20 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(entry == nameof(OddEntry.Folder) ? ["lock", "lock.damaged", "lock.damaged/inside.txt", .. guard] : ["lock", .. guard], Entries());
     }
 
+    /// <summary>
+    /// Of copies that start together on whatever stands at the lock's name, one holds it and the rest find it taken. The
+    /// player's own lock file, of a mode that shuts them out, gets its mode back from one copy, and those that then open it
+    /// must find it held; the superuser, whom no mode shuts out, races for it as the player.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(KindsOfThePlayer))]
     public void OfCopiesThatMendAnOddLockTogetherOneHoldsIt(string entry, Calls calls)
     {
-        const int copies = 6;
-        for (var round = 0; round < 10; round++)
-        {
-            Make(entry, "lock", calls);
-            using var start = new Barrier(copies);
-            var locks = Enumerable.Range(0, copies).Select(_ => Task.Factory.StartNew(() =>
-            {
-                start.SignalAndWait();
-                return FolderOf(calls).Lock("lock");
-            }, TaskCreationOptions.LongRunning)).ToArray();
+        var rounds = entry == nameof(OddEntry.Unreadable)
+            ? Scenario.AsPlayer(RaceForAnUnreadableLock, m_Root, calls.ToString())
+            : RaceForTheLock(m_Root, calls, () => Make(entry, "lock", calls));
 
-            var states = locks.Select(task => task.Result.State).ToList();
-            Array.ForEach(locks, task => task.Result.Dispose());
-            Assert.Equal(1, states.Count(state => state == LockState.Held));
-            Assert.Equal(copies - 1, states.Count(state => state == LockState.Taken));
-            Directory.Delete(m_Root, recursive: true);
-            Directory.CreateDirectory(m_Root);
-        }
+        Assert.All(rounds.Split('\n'), round => Assert.Equal($"1 held, {Copies - 1} taken", round));
     }
 
     [Theory]
@@ -475,21 +489,15 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(("new", "new"), (ReadPlain("x"), ReadPlain("kept/record")));
     }
 
-    /// <summary>The player's own record, of a mode that shuts them out, is theirs: it gets its mode back and is read.</summary>
-    [Fact]
-    public void ARecordOfThePlayersOwnThatTheyMayNotReadGetsItsModeBackAndIsRead()
-    {
-        File.WriteAllText(PathOf("x"), "theirs");
-        Assert.Equal(0, Syscall.chmod(PathOf("x"), 0));
-
-        // The superuser reads any file: the first open fails as it would for the player.
-        var refusals = 1;
-        var folder = new DataFolder(m_Root, UnixFileCalls.WithFaults((path, _) =>
-            path == PathOf("x") && refusals-- > 0 ? NativeConvert.FromErrno(Errno.EACCES) : null));
-
-        Assert.Equal("theirs", folder.ReadText("x", Limit));
-        Assert.True(Syscall.stat(PathOf("x"), out var status) == 0 && (status.st_mode & FilePermissions.ALLPERMS) == (FilePermissions.S_IRUSR | FilePermissions.S_IWUSR));
-    }
+    /// <summary>
+    /// The player's own record, of a mode that shuts them out, is theirs: it gets its mode back and is read. The superuser,
+    /// whom no mode shuts out, reads it as the player.
+    /// </summary>
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public void ARecordOfThePlayersOwnThatTheyMayNotReadGetsItsModeBackAndIsRead(Calls calls) =>
+        Assert.Equal("theirs, now of mode 600", Scenario.AsPlayer(ReadAnUnreadableRecord, m_Root, calls.ToString()));
 
     [Theory]
     [InlineData(Calls.OfThisSystem)]
@@ -507,7 +515,10 @@ public sealed class DataFolderTests : IDisposable
         Assert.EndsWith(refusal.Message, locked.Notice, StringComparison.Ordinal);
     }
 
-    /// <summary>Two copies that write the same log at once keep every line, as the system's appends do.</summary>
+    /// <summary>
+    /// Two writers of one copy that write the same log at once keep every line, as the system's appends do, though the
+    /// lock of a part of a file holds no thread of its own process off.
+    /// </summary>
     [Theory]
     [InlineData(Calls.OfThisSystem)]
     [InlineData(Calls.Portable)]
@@ -527,6 +538,29 @@ public sealed class DataFolderTests : IDisposable
         await Task.WhenAll(writers);
 
         Assert.Equal(2 * lines, File.ReadAllLines(PathOf("log.txt")).Distinct().Count());
+    }
+
+    /// <summary>
+    /// Two copies of the game that write the same log at once keep every line, as the system's appends do. The copies are
+    /// processes of their own, which a lock within one process can't hold off each other.
+    /// </summary>
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public void TwoCopiesThatWriteOneLogKeepEveryLine(Calls calls)
+    {
+        var copies = Enumerable.Range(0, 2).Select(copy => Scenario.Start(WriteLines, m_Root, calls.ToString(), $"{copy}")).ToArray();
+        try
+        {
+            Array.ForEach(copies, copy => copy.Output());
+        }
+        finally
+        {
+            Array.ForEach(copies, copy => copy.Dispose());
+        }
+
+        var lines = from copy in Enumerable.Range(0, 2) from line in Enumerable.Range(0, LinesOfACopy) select $"{copy} {line}";
+        Assert.Equal(lines.Order(StringComparer.Ordinal), File.ReadAllLines(PathOf("log.txt")).Order(StringComparer.Ordinal));
     }
 
     /// <summary>The portable calls' guard is the game's own file: never opened through a link, and made where a folder stands.</summary>
@@ -653,7 +687,68 @@ public sealed class DataFolderTests : IDisposable
         return folder;
     }
 
-    private DataFolder FolderOf(Calls calls) => new(m_Root, calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
+    private static DataFolder FolderOf(string root, Calls calls) => new(root, calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
+
+    private DataFolder FolderOf(Calls calls) => FolderOf(m_Root, calls);
+
+    /// <summary>Copies start together on the lock, laid afresh each round, and each round says how they found it.</summary>
+    private static string RaceForTheLock(string root, Calls calls, Action lay)
+    {
+        List<string> rounds = [];
+        for (var round = 0; round < 10; round++)
+        {
+            lay();
+            using var start = new Barrier(Copies);
+            var locks = Enumerable.Range(0, Copies).Select(_ => Task.Factory.StartNew(() =>
+            {
+                start.SignalAndWait();
+                return FolderOf(root, calls).Lock("lock");
+            }, TaskCreationOptions.LongRunning)).ToArray();
+
+            var states = locks.Select(task => task.Result.State).ToList();
+            Array.ForEach(locks, task => task.Result.Dispose());
+            rounds.Add($"{states.Count(state => state == LockState.Held)} held, {states.Count(state => state == LockState.Taken)} taken");
+            Directory.Delete(root, recursive: true);
+            Directory.CreateDirectory(root);
+        }
+
+        return string.Join('\n', rounds);
+    }
+
+    /// <summary>The race for the player's own lock file, of a mode that shuts them out; run as the player.</summary>
+    private static string RaceForAnUnreadableLock(string[] arguments)
+    {
+        using var odd = new OddEntries();
+        var (root, calls) = (arguments[0], Enum.Parse<Calls>(arguments[1]));
+        return RaceForTheLock(root, calls, () => odd.Make(OddEntry.Unreadable, Path.Combine(root, "lock"), Limit));
+    }
+
+    /// <summary>Reads the player's own record, of a mode that shuts them out; run as the player.</summary>
+    private static string ReadAnUnreadableRecord(string[] arguments)
+    {
+        var path = Path.Combine(arguments[0], "x");
+        File.WriteAllText(path, "theirs");
+        Assert.Equal(0, Syscall.chmod(path, 0));
+
+        var text = FolderOf(arguments[0], Enum.Parse<Calls>(arguments[1])).ReadText("x", Limit);
+        Assert.Equal(0, Syscall.stat(path, out var status));
+        return $"{text}, now of mode {Convert.ToString((int)(status.st_mode & FilePermissions.ALLPERMS), 8)}";
+    }
+
+    /// <summary>One copy adds its lines to the log, once the other copy is ready too.</summary>
+    private static string WriteLines(string[] arguments)
+    {
+        var (root, calls, copy) = (arguments[0], Enum.Parse<Calls>(arguments[1]), arguments[2]);
+        var folder = FolderOf(root, calls);
+        File.WriteAllText(Path.Combine(root, "ready" + copy), "");
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(root, "ready*").Length == 2, Poll.Limit), "The other copy never came.");
+        for (var line = 0; line < LinesOfACopy; line++)
+        {
+            folder.Append("log.txt", $"{copy} {line}", 1 << 30);
+        }
+
+        return "";
+    }
 
     /// <summary>Lays the entry at the name, and takes the folder's calls for the test.</summary>
     private void Make(string entry, string name, Calls calls)
