@@ -12,6 +12,12 @@ public sealed class DataFolderTests : IDisposable
 {
     private const int Limit = 1024;
 
+    // Copies of the game that start together on one folder.
+    private const int Copies = 6;
+
+    // The lines that each of two copies adds to one log.
+    private const int LinesOfACopy = 3000;
+
     // Beside the entries that every test of the game lays, a few that only the folder's own calls need to meet.
     private const string LinkThroughAFile = "LinkThroughAFile", HardLinkOutside = "HardLinkOutside";
 
@@ -47,6 +53,22 @@ public sealed class DataFolderTests : IDisposable
                 {
                     kinds.Add(entry, Calls.Portable);
                 }
+            }
+
+            return kinds;
+        }
+    }
+
+    /// <summary>The kinds, with the player's own unreadable file also where the superuser runs the tests.</summary>
+    public static TheoryData<string, Calls> KindsOfThePlayer
+    {
+        get
+        {
+            var kinds = Kinds;
+            if (!OddEntries.CanBeUnreadable)
+            {
+                kinds.Add(nameof(OddEntry.Unreadable), Calls.OfThisSystem);
+                kinds.Add(nameof(OddEntry.Unreadable), Calls.Portable);
             }
 
             return kinds;
@@ -174,28 +196,20 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(entry == nameof(OddEntry.Folder) ? ["lock", "lock.damaged", "lock.damaged/inside.txt", .. guard] : ["lock", .. guard], Entries());
     }
 
+    /// <summary>
+    /// Of copies that start together on whatever stands at the lock's name, one holds it and the rest find it taken. The
+    /// player's own lock file, of a mode that shuts them out, gets its mode back from one copy, and those that then open it
+    /// must find it held; the superuser, whom no mode shuts out, races for it as the player.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(KindsOfThePlayer))]
     public void OfCopiesThatMendAnOddLockTogetherOneHoldsIt(string entry, Calls calls)
     {
-        const int copies = 6;
-        for (var round = 0; round < 10; round++)
-        {
-            Make(entry, "lock", calls);
-            using var start = new Barrier(copies);
-            var locks = Enumerable.Range(0, copies).Select(_ => Task.Factory.StartNew(() =>
-            {
-                start.SignalAndWait();
-                return FolderOf(calls).Lock("lock");
-            }, TaskCreationOptions.LongRunning)).ToArray();
+        var rounds = entry == nameof(OddEntry.Unreadable)
+            ? Scenario.AsPlayer(RaceForAnUnreadableLock, m_Root, calls.ToString())
+            : RaceForTheLock(m_Root, calls, () => Make(entry, "lock", calls));
 
-            var states = locks.Select(task => task.Result.State).ToList();
-            Array.ForEach(locks, task => task.Result.Dispose());
-            Assert.Equal(1, states.Count(state => state == LockState.Held));
-            Assert.Equal(copies - 1, states.Count(state => state == LockState.Taken));
-            Directory.Delete(m_Root, recursive: true);
-            Directory.CreateDirectory(m_Root);
-        }
+        Assert.All(rounds.Split('\n'), round => Assert.Equal($"1 held, {Copies - 1} taken", round));
     }
 
     [Theory]
@@ -467,21 +481,15 @@ public sealed class DataFolderTests : IDisposable
         m_Outside = m_Odd.OutsideNow();
     }
 
-    /// <summary>The player's own record, of a mode that shuts them out, is theirs: it gets its mode back and is read.</summary>
-    [Fact]
-    public void ARecordOfThePlayersOwnThatTheyMayNotReadGetsItsModeBackAndIsRead()
-    {
-        File.WriteAllText(PathOf("x"), "theirs");
-        Assert.Equal(0, Syscall.chmod(PathOf("x"), 0));
-
-        // The superuser reads any file: the first open fails as it would for the player.
-        var refusals = 1;
-        var folder = new DataFolder(m_Root, UnixFileCalls.WithFaults((path, _) =>
-            path == PathOf("x") && refusals-- > 0 ? NativeConvert.FromErrno(Errno.EACCES) : null));
-
-        Assert.Equal("theirs", folder.ReadText("x", Limit));
-        Assert.True(Syscall.stat(PathOf("x"), out var status) == 0 && (status.st_mode & FilePermissions.ALLPERMS) == (FilePermissions.S_IRUSR | FilePermissions.S_IWUSR));
-    }
+    /// <summary>
+    /// The player's own record, of a mode that shuts them out, is theirs: it gets its mode back and is read. The superuser,
+    /// whom no mode shuts out, reads it as the player.
+    /// </summary>
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public void ARecordOfThePlayersOwnThatTheyMayNotReadGetsItsModeBackAndIsRead(Calls calls) =>
+        Assert.Equal("theirs, now of mode 600", Scenario.AsPlayer(ReadAnUnreadableRecord, m_Root, calls.ToString()));
 
     [Theory]
     [InlineData(Calls.OfThisSystem)]
@@ -499,7 +507,10 @@ public sealed class DataFolderTests : IDisposable
         Assert.EndsWith(refusal.Message, folder.SavesOff, StringComparison.Ordinal);
     }
 
-    /// <summary>Two copies that write the same log at once keep every line, as the system's appends do.</summary>
+    /// <summary>
+    /// Two writers of one copy that write the same log at once keep every line, as the system's appends do, though the
+    /// lock of a part of a file holds no thread of its own process off.
+    /// </summary>
     [Theory]
     [InlineData(Calls.OfThisSystem)]
     [InlineData(Calls.Portable)]
@@ -519,6 +530,29 @@ public sealed class DataFolderTests : IDisposable
         await Task.WhenAll(writers);
 
         Assert.Equal(2 * lines, File.ReadAllLines(PathOf("log.txt")).Distinct().Count());
+    }
+
+    /// <summary>
+    /// Two copies of the game that write the same log at once keep every line, as the system's appends do. The copies are
+    /// processes of their own, which a lock within one process can't hold off each other.
+    /// </summary>
+    [Theory]
+    [InlineData(Calls.OfThisSystem)]
+    [InlineData(Calls.Portable)]
+    public void TwoCopiesThatWriteOneLogKeepEveryLine(Calls calls)
+    {
+        var copies = Enumerable.Range(0, 2).Select(copy => Scenario.Start(WriteLines, m_Root, calls.ToString(), $"{copy}")).ToArray();
+        try
+        {
+            Array.ForEach(copies, copy => copy.Output());
+        }
+        finally
+        {
+            Array.ForEach(copies, copy => copy.Dispose());
+        }
+
+        var lines = from copy in Enumerable.Range(0, 2) from line in Enumerable.Range(0, LinesOfACopy) select $"{copy} {line}";
+        Assert.Equal(lines.Order(StringComparer.Ordinal), File.ReadAllLines(PathOf("log.txt")).Order(StringComparer.Ordinal));
     }
 
     /// <summary>The portable calls' guard is the game's own file: never opened through a link, and made where a folder stands.</summary>
@@ -596,19 +630,40 @@ public sealed class DataFolderTests : IDisposable
             host.Log);
     }
 
+    /// <summary>
+    /// A name that is a path, or no name, is the program's fault, which no caller takes for a failed save: every
+    /// operation refuses it before it touches anything. Where the name would lead, a file of the player's lies that none
+    /// may read, change or move; the folder lies within the test's, so that nothing beside it may be made either.
+    /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("..")]
-    [InlineData("../escape")]
-    [InlineData("Levels/a.json")]
-    [InlineData("/etc/passwd")]
-    public void ANameThatIsNoFileNameOfThisFolderIsRefused(string name)
+    [InlineData("", null)]
+    [InlineData(".", null)]
+    [InlineData("..", null)]
+    [InlineData("../escape", "escape")]
+    [InlineData("Levels/a.json", "folder/Levels/a.json")]
+    [InlineData("a\\b", "folder/a\\b")]
+
+    // An absolute name leads into the test's own folder, rather than to a file of the system's.
+    [InlineData("/elsewhere", "elsewhere")]
+    public void ANameThatIsNoFileNameOfThisFolderIsRefused(string name, string? reached)
     {
-        // The program's fault, and no answer of the file system's: no caller takes it for a failed save.
-        var refusal = Assert.Throws<ArgumentException>(() => new DataFolder(m_Root).Save(name, "new"));
-        Assert.False(refusal.IsFileError());
-        Assert.False(new NotSupportedException().IsFileError());
-        Assert.Empty(Entries());
+        var folder = new DataFolder(Directory.CreateDirectory(PathOf("folder")).FullName);
+        name = name.StartsWith('/') ? m_Root + name : name;
+        if (reached is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf(reached))!);
+            File.WriteAllText(PathOf(reached), "the player's");
+        }
+
+        var before = Contents();
+        Action[] operations =
+        [
+            () => folder.Save(name, "new"), () => folder.Read(name, Limit), () => folder.Append(name, "line", Limit),
+            () => folder.SetAside(name), () => folder.Within(name), () => folder.Has(name),
+        ];
+
+        Assert.All(operations, operation => Assert.False(Assert.Throws<ArgumentException>(operation).IsFileError()));
+        Assert.Equal(before, Contents());
     }
 
     /// <summary>Holds the folder as a copy that mends its lock does.</summary>
@@ -624,7 +679,68 @@ public sealed class DataFolderTests : IDisposable
         return folder;
     }
 
-    private DataFolder FolderOf(Calls calls) => new(m_Root, calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
+    private static DataFolder FolderOf(string root, Calls calls) => new(root, calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
+
+    private DataFolder FolderOf(Calls calls) => FolderOf(m_Root, calls);
+
+    /// <summary>Copies start together on the lock, laid afresh each round, and each round says how they found it.</summary>
+    private static string RaceForTheLock(string root, Calls calls, Action lay)
+    {
+        List<string> rounds = [];
+        for (var round = 0; round < 10; round++)
+        {
+            lay();
+            using var start = new Barrier(Copies);
+            var locks = Enumerable.Range(0, Copies).Select(_ => Task.Factory.StartNew(() =>
+            {
+                start.SignalAndWait();
+                return FolderOf(root, calls).Lock("lock");
+            }, TaskCreationOptions.LongRunning)).ToArray();
+
+            var states = locks.Select(task => task.Result.State).ToList();
+            Array.ForEach(locks, task => task.Result.Dispose());
+            rounds.Add($"{states.Count(state => state == LockState.Held)} held, {states.Count(state => state == LockState.Taken)} taken");
+            Directory.Delete(root, recursive: true);
+            Directory.CreateDirectory(root);
+        }
+
+        return string.Join('\n', rounds);
+    }
+
+    /// <summary>The race for the player's own lock file, of a mode that shuts them out; run as the player.</summary>
+    private static string RaceForAnUnreadableLock(string[] arguments)
+    {
+        using var odd = new OddEntries();
+        var (root, calls) = (arguments[0], Enum.Parse<Calls>(arguments[1]));
+        return RaceForTheLock(root, calls, () => odd.Make(OddEntry.Unreadable, Path.Combine(root, "lock"), Limit));
+    }
+
+    /// <summary>Reads the player's own record, of a mode that shuts them out; run as the player.</summary>
+    private static string ReadAnUnreadableRecord(string[] arguments)
+    {
+        var path = Path.Combine(arguments[0], "x");
+        File.WriteAllText(path, "theirs");
+        Assert.Equal(0, Syscall.chmod(path, 0));
+
+        var text = FolderOf(arguments[0], Enum.Parse<Calls>(arguments[1])).ReadText("x", Limit);
+        Assert.Equal(0, Syscall.stat(path, out var status));
+        return $"{text}, now of mode {Convert.ToString((int)(status.st_mode & FilePermissions.ALLPERMS), 8)}";
+    }
+
+    /// <summary>One copy adds its lines to the log, once the other copy is ready too.</summary>
+    private static string WriteLines(string[] arguments)
+    {
+        var (root, calls, copy) = (arguments[0], Enum.Parse<Calls>(arguments[1]), arguments[2]);
+        var folder = FolderOf(root, calls);
+        File.WriteAllText(Path.Combine(root, "ready" + copy), "");
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(root, "ready*").Length == 2, Poll.Limit), "The other copy never came.");
+        for (var line = 0; line < LinesOfACopy; line++)
+        {
+            folder.Append("log.txt", $"{copy} {line}", 1 << 30);
+        }
+
+        return "";
+    }
 
     /// <summary>Lays the entry at the name, and takes the folder's calls for the test.</summary>
     private void Make(string entry, string name, Calls calls)
@@ -649,6 +765,9 @@ public sealed class DataFolderTests : IDisposable
     private string PathOf(string name) => Path.Combine(m_Root, name);
 
     private string? ReadPlain(string name) => File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+
+    /// <summary>Every entry in the test's folder, with the text of each file.</summary>
+    private string[] Contents() => [.. Entries().Select(entry => File.Exists(PathOf(entry)) ? $"{entry}: {File.ReadAllText(PathOf(entry))}" : entry)];
 
     private string[] Entries() => [.. Directory.GetFileSystemEntries(m_Root, "*", SearchOption.AllDirectories)
         .Select(path => Path.GetRelativePath(m_Root, path)).Order(StringComparer.Ordinal)];

@@ -12,9 +12,15 @@ internal sealed class InstalledGame : IDisposable
     /// <summary>What the game's lines on standard error begin with.</summary>
     private const string Name = "Tessalune: ";
 
+    /// <summary>What begins the runtime's report of an exception that nothing caught, written as the process dies.</summary>
+    private const string Unhandled = "Unhandled exception.";
+
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-game-").FullName;
     private Process? m_Process;
-    private Task<string>? m_Errors;
+    private Task<string>? m_Errors, m_Output;
+
+    // Whether the process's end was looked at, which fails the test once for it.
+    private bool m_IsLookedAt;
 
     public InstalledGame()
     {
@@ -131,7 +137,7 @@ internal sealed class InstalledGame : IDisposable
 
     private void Launch(ProcessStartInfo start, VirtualDisplay? display, (string Name, string Value)[] environment)
     {
-        (start.WorkingDirectory, start.RedirectStandardError) = (WorkingFolder, true);
+        (start.WorkingDirectory, start.RedirectStandardError, start.RedirectStandardOutput) = (WorkingFolder, true, true);
         foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "XDG_CURRENT_DESKTOP"])
         {
             start.Environment.Remove(name);
@@ -143,9 +149,29 @@ internal sealed class InstalledGame : IDisposable
             start.Environment[name] = value;
         }
 
+        LookAtTheEnd();
         m_Process?.Dispose();
         m_Process = Process.Start(start)!;
-        m_Errors = m_Process.StandardError.ReadToEndAsync();
+        (m_Errors, m_Output, m_IsLookedAt) = (m_Process.StandardError.ReadToEndAsync(), m_Process.StandardOutput.ReadToEndAsync(), false);
+    }
+
+    /// <summary>
+    /// Fails the test where the process, once ended, died of an exception that nothing caught, or wrote on standard output,
+    /// where neither the game nor its libraries write anything. Any library may write on standard error, in words of its
+    /// own; the runtime's report of such an exception is the one that must never be there.
+    /// </summary>
+    private void LookAtTheEnd()
+    {
+        if (m_Process is not { HasExited: true } || m_IsLookedAt)
+        {
+            return;
+        }
+
+        m_IsLookedAt = true;
+        Assert.False(
+            StandardError.Split('\n').Any(line => line.StartsWith(Unhandled, StringComparison.Ordinal)),
+            "The game died of an exception that nothing caught:\n" + StandardError);
+        Assert.True(m_Output!.Result == "", "The game wrote on standard output:\n" + m_Output.Result);
     }
 
     /// <summary>
@@ -155,6 +181,7 @@ internal sealed class InstalledGame : IDisposable
     public (int Status, string Errors) WaitForExit()
     {
         Assert.True(m_Process!.WaitForExit(Poll.Limit), "The game did not end.");
+        LookAtTheEnd();
         var own = StandardError.Split('\n').Where(line => line.StartsWith(Name, StringComparison.Ordinal));
         return (m_Process.ExitCode, string.Join('\n', own.Select(line => line[Name.Length..])).Trim());
     }
@@ -177,12 +204,19 @@ internal sealed class InstalledGame : IDisposable
     {
         Kill();
         m_Process?.WaitForExit();
+        LookAtTheEnd();
     }
 
     public void Dispose()
     {
-        Stop();
-        m_Process?.Dispose();
-        Directory.Delete(m_Root, recursive: true);
+        try
+        {
+            Stop();
+        }
+        finally
+        {
+            m_Process?.Dispose();
+            Directory.Delete(m_Root, recursive: true);
+        }
     }
 }

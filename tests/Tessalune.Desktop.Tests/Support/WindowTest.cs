@@ -8,9 +8,13 @@ public abstract class WindowTest : IDisposable
 
     public void Dispose()
     {
-        CleanUp();
-        Installed.Dispose();
-        Display.Dispose();
+        // The game's end may fail the test: the display goes all the same.
+        using (Display)
+        using (Installed)
+        {
+            CleanUp();
+        }
+
         GC.SuppressFinalize(this);
     }
 
