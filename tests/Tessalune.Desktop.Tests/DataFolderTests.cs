@@ -727,17 +727,23 @@ public sealed class DataFolderTests : IDisposable
         return $"{text}, now of mode {Convert.ToString((int)(status.st_mode & FilePermissions.ALLPERMS), 8)}";
     }
 
-    /// <summary>One copy adds its lines to the log, once the other copy is ready too.</summary>
+    /// <summary>
+    /// One copy adds its lines to the log from two threads, as the game's log and its frames may, once the other copy is
+    /// ready too: a lock that is the process's is freed by either thread's closing the file.
+    /// </summary>
     private static string WriteLines(string[] arguments)
     {
         var (root, calls, copy) = (arguments[0], Enum.Parse<Calls>(arguments[1]), arguments[2]);
         var folder = FolderOf(root, calls);
         File.WriteAllText(Path.Combine(root, "ready" + copy), "");
         Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(root, "ready*").Length == 2, Poll.Limit), "The other copy never came.");
-        for (var line = 0; line < LinesOfACopy; line++)
+        Parallel.For(0, 2, new ParallelOptions { MaxDegreeOfParallelism = 2 }, thread =>
         {
-            folder.Append("log.txt", $"{copy} {line}", 1 << 30);
-        }
+            for (var line = thread; line < LinesOfACopy; line += 2)
+            {
+                folder.Append("log.txt", $"{copy} {line}", 1 << 30);
+            }
+        });
 
         return "";
     }
