@@ -300,7 +300,7 @@ public sealed class DataFolderTests : IDisposable
         using var held = new DataFolder(m_Root).Lock("lock");
         var file = new FileInfo(PathOf("lock"));
         var number = error == (Errno)4000 ? 4000 : NativeConvert.FromErrno(error);
-        var failing = new DataFolder(m_Root, UnixFileCalls.WithFaults((path, _) => path == file.FullName ? number : null));
+        var failing = new DataFolder(m_Root, new UnixFileCalls((path, _) => path == file.FullName ? number : null));
 
         using var second = failing.Lock("lock");
 
@@ -400,7 +400,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void WhereTheFileSystemCantLockBothCopiesSaveAndTheLockIsStillWatched()
     {
-        var cantLock = UnixFileCalls.WithFaults((_, _) => null, lockFault: NativeConvert.FromErrno(Errno.ENOLCK));
+        var cantLock = new UnixFileCalls((_, _) => null, lockFault: NativeConvert.FromErrno(Errno.ENOLCK));
         var (first, second) = (new DataFolder(m_Root, cantLock), new DataFolder(m_Root, cantLock));
         using var firstLock = first.Lock("lock");
         using var secondLock = second.Lock("lock");
@@ -455,7 +455,7 @@ public sealed class DataFolderTests : IDisposable
     {
         File.WriteAllText(PathOf("lock"), "");
         var number = NativeConvert.FromErrno(error);
-        var refusing = UnixFileCalls.WithFaults((path, toWrite) => toWrite && path == PathOf("lock") ? number : null);
+        var refusing = new UnixFileCalls((path, toWrite) => toWrite && path == PathOf("lock") ? number : null);
         var folder = new DataFolder(m_Root, refusing);
 
         using var held = folder.Lock("lock");
@@ -469,7 +469,7 @@ public sealed class DataFolderTests : IDisposable
     public void TheFolderIsSyncedAfterASavesRename()
     {
         List<string> calls = [];
-        var folder = new DataFolder(m_Root, UnixFileCalls.WithFaults((_, _) => null, trace: (call, name) => calls.Add($"{call} {name}")));
+        var folder = new DataFolder(m_Root, new UnixFileCalls((_, _) => null, trace: (call, name) => calls.Add($"{call} {name}")));
         File.CreateSymbolicLink(PathOf("linked"), Path.Combine(m_Odd.Outside, "record"));
 
         folder.Save("x", "new");

@@ -6,20 +6,13 @@ using System.Text;
 namespace Varnel.Engine;
 
 /// <summary>
-/// The one door to a folder that anyone may have filled with anything: every read, save, append, listing, setting aside
-/// and lock of the game's files goes through here, and what stands at a name decides what is done, by one rule (see
-/// <see cref="Door"/>). Nothing that stands at a name can make it wait, and nothing is moved but by renaming it.
+/// The one door to a folder that anyone may have filled with anything: what stands at a name decides what is done, by
+/// one rule (see <see cref="Door"/>). Nothing there can make it wait, and nothing is moved but by renaming it.
 /// </summary>
 public sealed class DataFolder
 {
-    /// <summary>Names a save's new text beside the old one until it takes the old one's place.</summary>
-    public const string TemporarySuffix = ".tmp";
-
-    /// <summary>Names what was set aside, followed by 2, 3 and so on when that name is taken.</summary>
-    public const string SetAsideSuffix = ".damaged";
-
-    /// <summary>Names a full log's predecessor.</summary>
-    public const string OlderSuffix = ".old";
+    /// <summary>A save's new text, beside the old; what was set aside, then with 2, 3 and so on; a full log's predecessor.</summary>
+    public const string TemporarySuffix = ".tmp", SetAsideSuffix = ".damaged", OlderSuffix = ".old";
 
     // A log's lock, where the portable calls take one, is the process's: a thread that closes the file frees another's.
     private static readonly Lock s_Appending = new();
@@ -92,8 +85,19 @@ public sealed class DataFolder
                 throw new UnfitEntryException(found.Reason ?? "Not a regular file: " + name);
         }
 
-        using var file = found.Kind == Kind.Nothing ? null : OpenRecord(found);
-        return file is null ? null : FileReading.ReadToEnd(file, name, maxBytes);
+        try
+        {
+            using var file = found.Kind == Kind.Nothing ? null : m_Door.Open(found.Path, Opening.Read);
+            return file is null ? null : FileReading.ReadToEnd(file, name, maxBytes);
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (RefusedException)
+        {
+            throw new UnreadableEntryException("Not readable by this user: " + found.Name);
+        }
     }
 
     /// <summary>The text of <see cref="Read"/>, which must be UTF-8, with or without a byte order mark.</summary>
@@ -101,9 +105,8 @@ public sealed class DataFolder
     public string? ReadText(string name, int maxBytes) => Read(name, maxBytes) is { } bytes ? FileReading.Utf8(bytes, name) : null;
 
     /// <summary>
-    /// Replaces a record so that a kill or a power cut at any moment leaves the old text or the new. The new text goes to a
-    /// temporary beside it, made afresh with the old one's mode, which then takes its place. Behind the player's link, the
-    /// save goes where the link leads, and the link stands; what is no record there is set aside first.
+    /// Replaces a record, so that a kill or a power cut leaves the old text or the new, with one of its mode: behind the
+    /// player's link where it leads, and the link stands. What is no record there is set aside first.
     /// </summary>
     public void Save(string name, string text)
     {
@@ -129,10 +132,7 @@ public sealed class DataFolder
         m_Door.Write(temporary.Path, found.Path, text, found.Kind == Kind.File ? found.Mode : null);
     }
 
-    /// <summary>
-    /// Adds a line to a regular file of this folder, made if missing. Once the file holds <paramref name="capacity"/> bytes,
-    /// it becomes "*.old", in place of the one before, and a new file starts; so does a file that has another name too.
-    /// </summary>
+    /// <summary>Adds a line to a log of this folder; a full one, or one with another name too, becomes "*.old", and a new one starts.</summary>
     public void Append(string name, string line, long capacity)
     {
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
@@ -167,7 +167,7 @@ public sealed class DataFolder
         {
             if (m_Door.Look(path, Role.Record) is { Kind: Kind.File } record)
             {
-                found.Add((Path.GetFileName(path), m_Door.Calls.WrittenAt(record.Path)));
+                found.Add((Path.GetFileName(path), File.GetLastWriteTimeUtc(record.Path)));
             }
             else
             {
@@ -179,10 +179,7 @@ public sealed class DataFolder
         return [.. found.OrderByDescending(file => file.Time).Select(file => file.Name)];
     }
 
-    /// <summary>
-    /// Moves a record to the first free name of "name.damaged", "name.damaged2" and so on, and returns that name. Behind the
-    /// player's link, the file it leads to is moved beside itself, and its whole path is returned: the link stands.
-    /// </summary>
+    /// <summary>Moves a record to the first free "name.damaged", and returns that name; behind the player's link, the file it leads to, whose whole path it returns.</summary>
     public string SetAside(string name)
     {
         AllowChange();
@@ -190,10 +187,9 @@ public sealed class DataFolder
     }
 
     /// <summary>
-    /// Removes what saves that were cut short left: the regular temporaries of the records whose names the game gave,
-    /// which <paramref name="isOwnName"/> tells among those that match the pattern, here and beside the files that the
-    /// player's links at such records lead to. Anything else is left as it is, for it may be another program's. A run that
-    /// may not save leaves them, since they may be another copy's saves under way.
+    /// Removes the temporaries that cut saves left of the records that match the pattern and that <paramref name="isOwnName"/>
+    /// tells are the game's, here and beside what the player's links at them lead to; anything else may be another program's.
+    /// A run that may not save leaves them, since they may be another copy's saves under way.
     /// </summary>
     public void RemoveLeftovers(string pattern, Func<string, bool> isOwnName)
     {
@@ -210,14 +206,9 @@ public sealed class DataFolder
             .Where(record => record is { IsBehindLink: true, Kind: Kind.File or Kind.Nothing })
             .Select(record => record.Path + TemporarySuffix);
 
-        List<string> removed = [];
-        foreach (var found in temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary)).Where(found => found.Kind == Kind.File))
-        {
-            m_Door.Calls.Remove(found.Path);
-            removed.Add(found.Name);
-        }
-
-        FileReading.Say(LogLevel.Info, "Removed what an interrupted save left", removed);
+        var removed = temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary)).Where(found => found.Kind == Kind.File).ToList();
+        removed.ForEach(found => m_Door.Calls.Remove(found.Path));
+        FileReading.Say(LogLevel.Info, "Removed what an interrupted save left", [.. removed.Select(found => found.Name)]);
     }
 
     /// <summary>Locks the folder for this run, by what stands at the name (see <see cref="FolderLock"/>).</summary>
@@ -226,16 +217,15 @@ public sealed class DataFolder
         try
         {
             m_Door.MakeFolders(Location);
+            return FolderLock.Take(m_Door, PathOf(name), m_Permit, unmade: null);
         }
         catch (Exception failure) when (failure.IsFileError())
         {
-            return FolderLock.Unavailable(m_Door, PathOf(name), m_Permit, failure.Message);
+            return FolderLock.Take(m_Door, PathOf(name), m_Permit, failure.Message);
         }
-
-        return FolderLock.Take(m_Door, PathOf(name), m_Permit);
     }
 
-    /// <summary>Turns saves off for the rest of the run, as when a record can't be read and must not be replaced.</summary>
+    /// <summary>As when a record can't be read and must not be replaced.</summary>
     internal void TurnSavesOff(string reason) => m_Permit.TurnOff(reason);
 
     /// <summary>Whether the text names an entry of a folder, on every system, rather than a path or nothing.</summary>
@@ -244,7 +234,6 @@ public sealed class DataFolder
     private string PathOf(string name) =>
         IsName(name) ? Path.Combine(Location, name) : throw new ArgumentException("Not a file name: " + name, nameof(name));
 
-    /// <summary>Throws the reason why this run may not change the folder, which the log has said already.</summary>
     private void AllowChange()
     {
         if (!m_Permit.MaySave())
@@ -257,22 +246,6 @@ public sealed class DataFolder
     private string SetAside(Found found) => found is { Kind: Kind.File, IsBehindLink: true } && m_Door.Calls.TellsDevicesFromFiles
         ? Path.Combine(Path.GetDirectoryName(found.Path) ?? "", m_Door.MoveAside(found.Path))
         : m_Door.MoveAside(found.At);
-
-    private OpenFile? OpenRecord(Found found)
-    {
-        try
-        {
-            return m_Door.Open(found.Path, Opening.Read);
-        }
-        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (RefusedException)
-        {
-            throw new UnreadableEntryException("Not readable by this user: " + found.Name);
-        }
-    }
 
     private OpenFile OpenLog(string name)
     {
@@ -305,7 +278,6 @@ public sealed class DataFolder
         }
     }
 
-    /// <summary>Makes this folder where it is missing; a folder within that is something else is set aside first.</summary>
     private void MakeFolder()
     {
         if (m_IsWithin && m_Door.Look(Location, Role.Folder) is var found && Door.Rule(found.Kind, Role.Folder) == Act.SetAside)

@@ -13,8 +13,10 @@ namespace Varnel.Engine;
 /// a bad link      set aside the link  -         -           -                -
 /// out of reach    leave               leave     leave       leave            leave
 /// </code>
-/// A file that the system refuses this user is given back its mode where it is this user's own, and opened again;
-/// another user's is left. The same rule holds for every set of file calls: they only look and open.
+/// A bad link loops, leads through a file, to what is no file, or into the data folder, whose files are never a record.
+/// Out of reach is what can't be looked at now, or a record's link into a folder that isn't there: it may be sound. A
+/// file that the system refuses this user is given back its mode where it is theirs, and opened again; another user's is
+/// left. The same rule holds for every set of file calls: they only look and open.
 /// </summary>
 /// <param name="nowhere">Why there is no folder at all, where there is none: then everything is out of reach.</param>
 internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
@@ -50,13 +52,12 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
             return Of(entry, path);
         }
 
-        var name = FileCalls.NameOf(path);
-
         if (role == Role.Folder)
         {
-            return calls.Look(path, followLinks: true).Kind == EntryKind.Folder ? new Found(Kind.Folder, path, path) : new Found(Kind.Link, path, path);
+            return new Found(calls.Look(path, followLinks: true).Kind == EntryKind.Folder ? Kind.Folder : Kind.Link, path, path);
         }
 
+        var name = FileCalls.NameOf(path);
         string target;
         try
         {
@@ -125,9 +126,16 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
         }
         finally
         {
-            if (isMade)
+            try
             {
-                FileReading.Forget(() => calls.Remove(temporary));
+                if (isMade)
+                {
+                    calls.Remove(temporary);
+                }
+            }
+            catch (Exception cleanUp) when (cleanUp.IsFileError())
+            {
+                // The failure that led here is the one to report.
             }
         }
     }

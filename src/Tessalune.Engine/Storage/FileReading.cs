@@ -71,26 +71,6 @@ internal static class FileReading
         var line = names.Count == 1 ? $"{what}: {first}"
             : names.Count <= NamedInALine ? $"{what}: {names.Count} entries, {first}"
             : $"{what}: {names.Count} entries, the first {first}";
-        if (level == LogLevel.Info)
-        {
-            Log.Info(line);
-        }
-        else
-        {
-            Log.Warning(line);
-        }
-    }
-
-    /// <summary>Cleans up after a failure, which is the one to report, whatever the clean-up meets.</summary>
-    public static void Forget(Action cleanUp)
-    {
-        try
-        {
-            cleanUp();
-        }
-        catch (Exception failure) when (failure.IsFileError())
-        {
-            // The failure that led here is the one to report.
-        }
+        (level == LogLevel.Info ? (Action<string>)Log.Info : Log.Warning)(line);
     }
 }

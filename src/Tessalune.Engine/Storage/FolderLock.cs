@@ -54,10 +54,11 @@ public sealed class FolderLock : IDisposable
     private string Name => FileCalls.NameOf(m_Path);
 
     /// <summary>Takes the lock at the path for the run; where it can't be had, saves are off.</summary>
-    internal static FolderLock Take(Door door, string path, SavePermit permit)
+    /// <param name="unmade">Why the folder can't be made, where it can't.</param>
+    internal static FolderLock Take(Door door, string path, SavePermit permit, string? unmade)
     {
         var taken = new FolderLock(door, path, permit);
-        var (state, reason) = taken.TakeFile();
+        var (state, reason) = unmade is null ? taken.TakeFile() : (LockState.Unavailable, unmade);
         taken.State = state;
         if (taken.Hold is null)
         {
@@ -69,13 +70,6 @@ public sealed class FolderLock : IDisposable
         }
 
         return taken;
-    }
-
-    /// <summary>A lock that could not be had, since the folder itself can't be made.</summary>
-    internal static FolderLock Unavailable(Door door, string path, SavePermit permit, string reason)
-    {
-        permit.TurnOff(Unlockable(reason));
-        return new FolderLock(door, path, permit) { State = LockState.Unavailable };
     }
 
     public void Dispose() => m_Permit.GiveUp();
@@ -181,12 +175,9 @@ public sealed class FolderLock : IDisposable
         }
 
         Hold = file;
-        if (answer == LockAnswer.CantLock)
-        {
-            Note = "The data folder's file system can't lock, so a second copy of the game could play on it too; this one saves all the same.";
-            return (LockState.Unsupported, null);
-        }
-
-        return (LockState.Held, null);
+        Note = answer == LockAnswer.CantLock
+            ? "The data folder's file system can't lock, so a second copy of the game could play on it too; this one saves all the same."
+            : Note;
+        return (answer == LockAnswer.CantLock ? LockState.Unsupported : LockState.Held, null);
     }
 }

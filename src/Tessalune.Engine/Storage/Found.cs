@@ -1,7 +1,6 @@
 namespace Varnel.Engine;
 
-/// <summary>The part that a name plays in the data folder.</summary>
-/// <remarks>A record is the player's, and a link at one is followed; the lock's role is the guard's too; a link to a folder is one.</remarks>
+/// <summary>The part that a name plays in the data folder; see <see cref="Door"/> for what each meets.</summary>
 internal enum Role
 {
     Record,
@@ -12,11 +11,6 @@ internal enum Role
 }
 
 /// <summary>What stands at a name, for the part that it plays.</summary>
-/// <remarks>
-/// Odd: a pipe, a socket or a device. Link: one at a name of the game's own, never followed. BadLink: a record's link that
-/// loops, leads through a file, to what is no file, or into the data folder. OutOfReach: what can't be looked at, or a
-/// record's link into a folder that isn't there, which may be sound.
-/// </remarks>
 internal enum Kind
 {
     Nothing,
@@ -29,10 +23,6 @@ internal enum Kind
 }
 
 /// <summary>What the door does with what stands at a name.</summary>
-/// <remarks>
-/// Use: read, written, added to or locked, and made where nothing stands. Leave: nothing is read or written there, and the
-/// reason is given. SetAside: renamed to the first free "*.damaged" beside itself. Remove: as the game's own.
-/// </remarks>
 internal enum Act
 {
     Use,

@@ -20,9 +20,6 @@ internal enum EntryKind
     Broken,
 }
 
-/// <summary>Which file an entry is, so that a file that took its name's place can be told from it.</summary>
-internal readonly record struct FileIdentity(ulong Device, ulong Inode);
-
 /// <summary>One look at a name.</summary>
 /// <param name="Reason">Why it can't be looked at, for <see cref="EntryKind.Unreachable"/> and <see cref="EntryKind.Broken"/>.</param>
 /// <param name="Mode">The rights of a regular file; null where the system can't say.</param>
@@ -36,25 +33,20 @@ internal sealed record OpenFile(SafeFileHandle Handle, EntryKind Kind, long Leng
     public void Dispose() => Handle.Dispose();
 }
 
-/// <summary>What a file is opened for. Only a record's own file is read; every open is made without waiting.</summary>
+/// <summary>What a file is opened for, without waiting: to append and to lock, it is made if missing.</summary>
+/// <remarks>A lock's file is opened for writing, else for reading where writing alone is refused: a read-only file locks too.</remarks>
 internal enum Opening
 {
     Read,
-
-    /// <summary>For adding to its end, made if missing.</summary>
     Append,
-
-    /// <summary>For writing, made if missing, else for reading where writing alone is refused: a read-only file locks all the same.</summary>
     Lock,
 }
 
-/// <summary>How an exclusive lock on an open file came out.</summary>
+/// <summary>How an exclusive lock on an open file came out: held, another's, or a file system that can't lock at all.</summary>
 internal enum LockAnswer
 {
     Held,
     Taken,
-
-    /// <summary>The file system can't lock at all.</summary>
     CantLock,
 }
 

@@ -25,9 +25,6 @@ internal abstract class FileCalls
     /// <summary>What stands at the path; links are followed only when asked to. Nothing that stands there makes this throw.</summary>
     public abstract Entry Look(string path, bool followLinks);
 
-    /// <summary>When the entry at the path was last written, links followed.</summary>
-    public abstract DateTime WrittenAt(string path);
-
     /// <summary>Opens without waiting, and never through a link where the system can tell one.</summary>
     /// <exception cref="FileNotFoundException">Nothing stands there, and nothing was to be made.</exception>
     /// <exception cref="RefusedException">The system refuses this user.</exception>
@@ -40,13 +37,13 @@ internal abstract class FileCalls
     /// <summary>Makes a new file for writing where nothing at all stands, never through a link, with the mode given if any.</summary>
     public abstract SafeFileHandle CreateNew(string path, UnixFileMode? mode);
 
-    /// <summary>Gives an entry another name, replacing a file at that name, and never copies.</summary>
+    /// <summary>Replaces a file at the new name, and never copies.</summary>
     public abstract void Rename(string from, string to);
 
-    /// <summary>Removes an entry that is not a folder; a link goes, not what it leads to.</summary>
+    /// <summary>Removes what is no folder; a link goes, not what it leads to.</summary>
     public abstract void Remove(string path);
 
-    /// <summary>Makes one folder, for this user alone, as the player's own data ought to be; one already there is no failure.</summary>
+    /// <summary>Makes one folder, for this user alone, as the player's data ought to be; one already there is no failure.</summary>
     public abstract void MakeFolder(string path);
 
     /// <summary>Makes the changes to a folder's names last through a power cut, where the system can.</summary>
@@ -55,7 +52,7 @@ internal abstract class FileCalls
     /// <returns>Whether the file at the path has the rights now.</returns>
     public abstract bool SetMode(string path, UnixFileMode mode);
 
-    /// <summary>Takes an exclusive lock on a file opened to lock it, without waiting.</summary>
+    /// <summary>An exclusive lock on a file opened to lock it, without waiting.</summary>
     public abstract LockAnswer Lock(OpenFile file);
 
     /// <summary>Whether the file held is still the one at the path, as far as the system can tell.</summary>
@@ -83,7 +80,6 @@ internal abstract class FileCalls
         return target is null ? real : RealPath(Path.GetFullPath(target, Path.GetDirectoryName(real)!), links + 1);
     }
 
-    /// <summary>The system's reason, in a message that names the entry.</summary>
     protected static IOException Failure(string what, string path, string reason) => new($"Can't {what} {NameOf(path)}: {reason}");
 
     /// <summary>The entry's own name; the path where it has none, as the root has not.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.ExceptionServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Varnel.Engine;
@@ -43,7 +42,7 @@ internal sealed class PortableFileCalls(string? caveat, int? lockFault = null) :
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
             // A link whose target is gone; .NET takes one through a file for one to nothing.
-            return new Entry(!followLinks && IsLink(path) ? EntryKind.Link : EntryKind.Nothing);
+            return new Entry(!followLinks && new FileInfo(path).LinkTarget is not null ? EntryKind.Link : EntryKind.Nothing);
         }
         catch (Exception unreachable) when (unreachable.IsFileError())
         {
@@ -72,8 +71,6 @@ internal sealed class PortableFileCalls(string? caveat, int? lockFault = null) :
             : (attributes & FileAttributes.Device) != 0 ? new Entry(EntryKind.Other)
             : new Entry(EntryKind.Regular, Mode: OperatingSystem.IsWindows() ? null : File.GetUnixFileMode(path));
     }
-
-    public override DateTime WrittenAt(string path) => File.GetLastWriteTimeUtc(path);
 
     public override OpenFile Open(string path, Opening opening)
     {
@@ -145,7 +142,7 @@ internal sealed class PortableFileCalls(string? caveat, int? lockFault = null) :
     // Within one folder the runtime renames: only a move to another volume would copy. A link to a folder moves as one.
     public override void Rename(string from, string to)
     {
-        if (Look(from, followLinks: false).Kind == EntryKind.Folder || (IsLink(from) && Look(from, followLinks: true).Kind == EntryKind.Folder))
+        if (Directory.Exists(from))
         {
             Directory.Move(from, to);
         }
@@ -157,26 +154,18 @@ internal sealed class PortableFileCalls(string? caveat, int? lockFault = null) :
 
     public override void Remove(string path) => File.Delete(path);
 
+    // Whatever stands there already, the caller looks at.
     public override void MakeFolder(string path)
     {
-        // Whatever stands there already, the caller looks at.
-        if (Look(path, followLinks: false).Kind != EntryKind.Nothing)
+        if (Look(path, followLinks: false).Kind == EntryKind.Nothing)
         {
-            return;
-        }
-
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(path);
-        }
-        else
-        {
-            Directory.CreateDirectory(path, OwnFolder);
+            _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnFolder);
         }
     }
 
     public override void SyncFolder(string folder)
     {
+        // .NET has no call for it: the renames last as long as the system keeps them.
     }
 
     // .NET can't say whose a file is: another user's refuses the change.
@@ -243,30 +232,10 @@ internal sealed class PortableFileCalls(string? caveat, int? lockFault = null) :
         {
             return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException writing)
+        catch (UnauthorizedAccessException) when (File.Exists(path))
         {
             // A read-only file locks all the same; where nothing stands, the reason is why none could be made.
-            try
-            {
-                return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            }
-            catch (FileNotFoundException)
-            {
-                ExceptionDispatchInfo.Throw(writing);
-                throw;
-            }
-        }
-    }
-
-    private static bool IsLink(string path)
-    {
-        try
-        {
-            return new FileInfo(path).LinkTarget is not null;
-        }
-        catch (Exception unreachable) when (unreachable.IsFileError())
-        {
-            return false;
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
 

@@ -25,27 +25,24 @@ internal sealed class UnixFileCalls : FileCalls
     private static readonly int[] s_CantLock =
         [Number(Errno.ENOLCK), Number(Errno.EOPNOTSUPP), Number(Errno.ENOSYS), s_Invalid, OperatingSystem.IsMacOS() ? 45 : 95];
 
-    private readonly Func<string, bool, int?> m_OpenFault;
+    private readonly Func<string, bool, int?>? m_OpenFault;
     private readonly int? m_LockFault;
     private readonly Action<string, string>? m_Trace;
 
-    private UnixFileCalls(Func<string, bool, int?> openFault, int? lockFault, Action<string, string>? trace) =>
+    /// <summary>
+    /// Calls whose opens fail with the error number that <paramref name="openFault"/> gives for the path and whether it
+    /// is opened for writing, whose locks fail with <paramref name="lockFault"/>, and which tell <paramref name="trace"/>
+    /// of every open, rename and sync, with the entry's name: the system's own, where none is given.
+    /// </summary>
+    internal UnixFileCalls(Func<string, bool, int?>? openFault = null, int? lockFault = null, Action<string, string>? trace = null) =>
         (m_OpenFault, m_LockFault, m_Trace) = (openFault, lockFault, trace);
 
     /// <summary>The calls, once a first one has shown that the binding's native part is at hand.</summary>
     public static UnixFileCalls Load()
     {
         _ = Syscall.lstat("/", out _);
-        return new UnixFileCalls((_, _) => null, null, null);
+        return new UnixFileCalls();
     }
-
-    /// <summary>
-    /// Calls whose opens fail with the error number that <paramref name="openFault"/> gives for the path and whether it
-    /// is opened for writing, whose locks fail with <paramref name="lockFault"/>, and which tell <paramref name="trace"/>
-    /// of every open, rename and sync, with the entry's name.
-    /// </summary>
-    internal static UnixFileCalls WithFaults(Func<string, bool, int?> openFault, int? lockFault = null, Action<string, string>? trace = null) =>
-        new(openFault, lockFault, trace);
 
     public override Entry Look(string path, bool followLinks)
     {
@@ -61,10 +58,6 @@ internal sealed class UnixFileCalls : FileCalls
             ? new Entry(kind, Mode: (UnixFileMode)(status.st_mode & FilePermissions.ALLPERMS), IsOwn: status.st_uid == Syscall.geteuid())
             : new Entry(kind);
     }
-
-    public override DateTime WrittenAt(string path) => Syscall.stat(path, out var status) == 0
-        ? DateTime.UnixEpoch.AddSeconds(status.st_mtime).AddTicks(status.st_mtime_nsec / 100)
-        : throw Failure("look at", path, Reason(LastError()));
 
     public override OpenFile Open(string path, Opening opening)
     {
@@ -135,15 +128,11 @@ internal sealed class UnixFileCalls : FileCalls
     {
         m_Trace?.Invoke("sync", NameOf(folder));
         var descriptor = Open(folder, Folder);
+
+        // A folder that this user may write but not read keeps its names all the same; there is nothing to sync with.
         if (descriptor < 0)
         {
-            // A folder that this user may write but not read keeps its names all the same; there is nothing to sync with.
-            var error = LastError();
-            if (error != s_Denied)
-            {
-                throw Failure("sync", folder, Reason(error));
-            }
-
+            _ = LastError() is var error && error == s_Denied ? 0 : throw Failure("sync", folder, Reason(error));
             return;
         }
 
@@ -209,7 +198,7 @@ internal sealed class UnixFileCalls : FileCalls
     private int Open(string path, OpenFlags flags, FilePermissions mode = 0)
     {
         m_Trace?.Invoke("open", NameOf(path));
-        if (m_OpenFault(path, (flags & (OpenFlags.O_WRONLY | OpenFlags.O_RDWR)) != 0) is { } fault)
+        if (m_OpenFault?.Invoke(path, (flags & (OpenFlags.O_WRONLY | OpenFlags.O_RDWR)) != 0) is { } fault)
         {
             Marshal.SetLastPInvokeError(fault);
             return -1;
