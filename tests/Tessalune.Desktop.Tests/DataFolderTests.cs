@@ -354,17 +354,31 @@ public sealed class DataFolderTests : IDisposable
     /// A lock file that went from under a playing copy is made again where nothing, or what no copy makes, stands at its
     /// name. A regular file there is another copy's, which has the folder from then on, whether it still plays or not.
     /// </summary>
-    [Theory]
-    [InlineData(null, SecondCopy.None, "saved")]
-    [InlineData(OddEntry.Folder, SecondCopy.None, "saved")]
-    [InlineData(OddEntry.DanglingLink, SecondCopy.None, "saved")]
-    [InlineData(null, SecondCopy.Plays, "the system's refusal")]
-    [InlineData(OddEntry.Folder, SecondCopy.Plays, "the system's refusal")]
-    [InlineData(OddEntry.DanglingLink, SecondCopy.Plays, "the system's refusal")]
-    [InlineData(null, SecondCopy.Quit, "the system's refusal")]
-    public void ALockFileRemovedUnderAPlayingCopyIsMadeAgainOrLeavesTheFolderToTheCopyThatMadeOne(OddEntry? replacement, SecondCopy second, string expected)
+    public static TheoryData<OddEntry?, SecondCopy, string, Calls> RemovedLocks
     {
-        var playing = new DataFolder(m_Root);
+        get
+        {
+            var rows = new TheoryData<OddEntry?, SecondCopy, string, Calls>();
+            foreach (var calls in Enum.GetValues<Calls>())
+            {
+                rows.Add(null, SecondCopy.None, "saved", calls);
+                rows.Add(OddEntry.Folder, SecondCopy.None, "saved", calls);
+                rows.Add(OddEntry.DanglingLink, SecondCopy.None, "saved", calls);
+                rows.Add(null, SecondCopy.Plays, "the system's refusal", calls);
+                rows.Add(OddEntry.Folder, SecondCopy.Plays, "the system's refusal", calls);
+                rows.Add(OddEntry.DanglingLink, SecondCopy.Plays, "the system's refusal", calls);
+                rows.Add(null, SecondCopy.Quit, "the system's refusal", calls);
+            }
+
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(RemovedLocks))]
+    public void ALockFileRemovedUnderAPlayingCopyIsMadeAgainOrLeavesTheFolderToTheCopyThatMadeOne(OddEntry? replacement, SecondCopy second, string expected, Calls calls)
+    {
+        var playing = FolderOf(calls);
         using var held = playing.Lock("lock");
         File.Delete(PathOf("lock"));
         if (replacement is { } entry)
@@ -372,7 +386,7 @@ public sealed class DataFolderTests : IDisposable
             m_Odd.Make(entry, PathOf("lock"), Limit);
         }
 
-        var other = new DataFolder(m_Root);
+        var other = FolderOf(calls);
         var otherLock = second == SecondCopy.None ? null : other.Lock("lock");
         if (second == SecondCopy.Quit)
         {
@@ -386,7 +400,7 @@ public sealed class DataFolderTests : IDisposable
         otherLock?.Dispose();
 
         // The first copy's lock is held again, or given up with its saves.
-        using var later = new DataFolder(m_Root).Lock("lock");
+        using var later = FolderOf(calls).Lock("lock");
         Assert.Equal(second == SecondCopy.None ? LockState.Taken : LockState.Held, later.State);
 
         string? Saved(DataFolder folder)
