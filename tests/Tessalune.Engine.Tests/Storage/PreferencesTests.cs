@@ -139,10 +139,18 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(["preferences.json", "preferences.json.kept"], Directory.GetFileSystemEntries(m_Folder).Select(Path.GetFileName).Order());
         Assert.Single(host.Warnings);
 
+        // Another file that reaches the disk says nothing of the progress, which still doesn't.
+        List<string?> told = [];
+        host.Runtime.SavesOffChanged += told.Add;
+        Application.Data.Within("Levels").Save("a.json", "{}");
+        Assert.Contains("which is not there", host.Runtime.SavesOff);
+
         Directory.CreateDirectory(drive);
         Preferences.SetInt("a", 2);
         Preferences.Save();
         Assert.Equal("{\"a\":2}", File.ReadAllText(Path.Combine(drive, "p.json")));
+        Assert.Null(host.Runtime.SavesOff);
+        Assert.Equal([null], told);
         Directory.Delete(drive, recursive: true);
     }
 }

@@ -111,4 +111,21 @@ public class LevelServiceTests
         Assert.Contains("which is not there", Levels.SaveLevel(board));
         Assert.Equal([saved], Directory.GetFileSystemEntries(Application.StreamingAssetsPath));
     }
+
+    /// <summary>In a run whose saves are off, each level save says why in its answer, and the log says it once.</summary>
+    [Fact]
+    public void ARunWhoseSavesAreOffSaysSoOnceHoweverManyLevelsAreSaved()
+    {
+        var folder = Directory.CreateTempSubdirectory("tessalune-").FullName;
+        File.CreateSymbolicLink(Path.Combine(folder, "preferences.json"), Path.Combine(folder + ".unmounted", "p.json"));
+        using (var host = new HeadlessHost(dataFolder: folder).StartGame())
+        {
+            var answers = Enumerable.Range(0, 5).Select(_ => Levels.SaveLevel(Cells.Row(1))).ToList();
+
+            Assert.All(answers, answer => Assert.StartsWith("Saves are off in this run", answer));
+            Assert.Single(host.Warnings, line => line.StartsWith("Saves are off", StringComparison.Ordinal));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
 }
