@@ -206,7 +206,7 @@ public sealed class DataFolderTests : IDisposable
     public void OfCopiesThatMendAnOddLockTogetherOneHoldsIt(string entry, Calls calls)
     {
         var rounds = entry == nameof(OddEntry.Unreadable)
-            ? Scenario.AsPlayer(RaceForAnUnreadableLock, m_Root, calls.ToString())
+            ? Scenario.AsPlayer(RaceForAnUnreadableLock, m_Root, [calls.ToString()])
             : RaceForTheLock(m_Root, calls, () => Make(entry, "lock", calls));
 
         Assert.All(rounds.Split('\n'), round => Assert.Equal($"1 held, {Copies - 1} taken", round));
@@ -503,20 +503,36 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(Calls.OfThisSystem)]
     [InlineData(Calls.Portable)]
     public void ARecordOfThePlayersOwnThatTheyMayNotReadGetsItsModeBackAndIsRead(Calls calls) =>
-        Assert.Equal("theirs, now of mode 600", Scenario.AsPlayer(ReadAnUnreadableRecord, m_Root, calls.ToString()));
+        Assert.Equal("theirs, now of mode 600", Scenario.AsPlayer(ReadAnUnreadableRecord, m_Root, [calls.ToString()]));
 
-    [Theory]
-    [InlineData(Calls.OfThisSystem)]
-    [InlineData(Calls.Portable)]
-    public void AFileAtTheFoldersPlaceIsNamedInTheRefusal(Calls calls)
+    /// <summary>A key-and-value file of another user's, which the player may not read, is never taken for an empty one and written over.</summary>
+    [AnotherUsersFileFact]
+    public void AKeyValueFileThatCantBeReadIsNeverWrittenOver()
     {
-        File.WriteAllText(PathOf("Tessalune"), "a file");
-        var folder = new DataFolder(PathOf("Tessalune"), calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
+        var file = Path.Combine(Directory.CreateDirectory(PathOf("Saves")).FullName, "save.vr");
+        File.WriteAllText(file, "a;1\nb;2");
+        Assert.Equal(0, Syscall.chmod(file, FilePermissions.S_IRUSR | FilePermissions.S_IWUSR));
+
+        Assert.Equal("default", Scenario.AsPlayer(SaveAKeyBesideAnUnreadableFile, m_Root, [], unreadable: file));
+        Assert.Equal("a;1\nb;2", File.ReadAllText(file));
+    }
+
+    /// <summary>A file where the folder, or a folder above it, should be is the entry named, whichever it is.</summary>
+    [Theory]
+    [InlineData("Tessalune", Calls.OfThisSystem)]
+    [InlineData("Tessalune", Calls.Portable)]
+    [InlineData("Varnel", Calls.OfThisSystem)]
+    [InlineData("Varnel", Calls.Portable)]
+    public void AFileAtTheFoldersPlaceOrAboveIsNamedInTheRefusal(string file, Calls calls)
+    {
+        File.WriteAllText(PathOf(file), "a file");
+        var place = file == "Varnel" ? PathOf("Varnel/Tessalune") : PathOf("Tessalune");
+        var folder = new DataFolder(place, calls == Calls.Portable ? new PortableFileCalls(null) : FileCalls.OfThisSystem);
 
         var refusal = Assert.Throws<IOException>(() => folder.Save("x", "new"));
         var locked = folder.Lock("lock");
 
-        Assert.Equal("Can't make the folder Tessalune: something that is not a folder stands there", refusal.Message);
+        Assert.Equal($"Can't make the folder {file}: something that is not a folder stands there", refusal.Message);
         Assert.Equal(LockState.Unavailable, locked.State);
         Assert.EndsWith(refusal.Message, folder.SavesOff, StringComparison.Ordinal);
     }
@@ -730,6 +746,13 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>Reads the player's own record, of a mode that shuts them out; run as the player.</summary>
+    private static string SaveAKeyBesideAnUnreadableFile(string[] arguments)
+    {
+        Varnel.Tessalune.Level.VarnelPrefs.directoryPath = Path.Combine(arguments[0], "Saves");
+        Varnel.Tessalune.Level.VarnelPrefs.Save("c", 3);
+        return Varnel.Tessalune.Level.VarnelPrefs.ReadString("a", "default");
+    }
+
     private static string ReadAnUnreadableRecord(string[] arguments)
     {
         var path = Path.Combine(arguments[0], "x");

@@ -62,14 +62,15 @@ internal sealed class Scenario : IDisposable
     /// Runs the part as a user whom a file's mode can shut out, with a folder of that user's as its first argument: in this
     /// process, unless the tests run as the superuser, who gets a process that plays as the player, and gives it the folder.
     /// </summary>
-    public static string AsPlayer(Func<string[], string> part, string folder, params string[] arguments)
+    /// <param name="unreadable">A file in the folder that stays another user's.</param>
+    public static string AsPlayer(Func<string[], string> part, string folder, string[] arguments, string? unreadable = null)
     {
         if (!InstalledGame.IsSuperuser)
         {
             return part([folder, .. arguments]);
         }
 
-        InstalledGame.HandToPlayer([folder], unreadable: null);
+        InstalledGame.HandToPlayer([folder], unreadable);
         using var scenario = new Scenario(part, [folder, .. arguments], asPlayer: true);
         return scenario.Output();
     }

@@ -13,7 +13,7 @@ public sealed class WindowFactAttribute : FactAttribute
         set => Skip ??= value && !InstalledGame.IsSuperuser ? AnotherUserReason : null;
     }
 
-    private static string AnotherUserReason => "Only the superuser can give a file to another user.";
+    internal static string AnotherUserReason => "Only the superuser can give a file to another user.";
 
     /// <summary>Why a window test can't run here; null where it can.</summary>
     internal static string? SkipReason =>
@@ -31,4 +31,11 @@ public sealed class WindowFactAttribute : FactAttribute
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute() => Skip = WindowFactAttribute.SkipReason;
+}
+
+/// <summary>A test without a window that needs a file of another user's; it is skipped where the tests can't make one.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class AnotherUsersFileFactAttribute : FactAttribute
+{
+    public AnotherUsersFileFactAttribute() => Skip = InstalledGame.IsSuperuser ? null : WindowFactAttribute.AnotherUserReason;
 }
