@@ -124,7 +124,11 @@ public sealed class DataFolder
         }
 
         var temporary = m_Door.Look(found.Path + TemporarySuffix, Role.Temporary);
-        if (!m_Door.Clear(temporary, Role.Temporary))
+        if (temporary.Kind == Kind.File && IsLinkedTo(temporary.Path))
+        {
+            Log.Warning($"A link leads to {temporary.Name}, so it is kept as {m_Door.MoveAside(temporary.Path)}");
+        }
+        else if (!m_Door.Clear(temporary, Role.Temporary))
         {
             throw new IOException(temporary.Reason);
         }
@@ -206,7 +210,8 @@ public sealed class DataFolder
             .Where(record => record is { IsBehindLink: true, Kind: Kind.File or Kind.Nothing })
             .Select(record => record.Path + TemporarySuffix);
 
-        var removed = temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary)).Where(found => found.Kind == Kind.File).ToList();
+        var removed = temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary))
+            .Where(found => found.Kind == Kind.File && !IsLinkedTo(found.Path)).ToList();
         removed.ForEach(found => m_Door.Calls.Remove(found.Path));
         FileReading.Say(LogLevel.Info, "Removed what an interrupted save left", [.. removed.Select(found => found.Name)]);
     }
@@ -233,6 +238,10 @@ public sealed class DataFolder
 
     private string PathOf(string name) =>
         IsName(name) ? Path.Combine(Location, name) : throw new ArgumentException("Not a file name: " + name, nameof(name));
+
+    // A file that a link beside it leads to holds what the player put there, whatever its name.
+    private bool IsLinkedTo(string path) =>
+        Directory.GetFileSystemEntries(Path.GetDirectoryName(path) ?? "").Any(entry => m_Door.LinkedTo(entry) == path);
 
     private void AllowChange()
     {

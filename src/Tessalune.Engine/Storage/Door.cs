@@ -140,6 +140,19 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
         }
     }
 
+    /// <summary>Where a link at the path leads in the end; null for what is no link, or links that loop.</summary>
+    public string? LinkedTo(string path)
+    {
+        try
+        {
+            return calls.Look(path, followLinks: false).Kind == EntryKind.Link ? FileCalls.FinalTarget(path) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Gives a file of this user's back the right to read and write it, as far as the system tells whose it is.</summary>
     /// <returns>Whether it is such a file and has the right now, which another copy may have given it first.</returns>
     public bool GiveBackMode(string path) =>

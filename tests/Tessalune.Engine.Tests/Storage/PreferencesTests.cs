@@ -153,4 +153,24 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal([null], told);
         Directory.Delete(drive, recursive: true);
     }
+
+    /// <summary>
+    /// A record is never one of the game's own files: a link at it that leads to one is set aside, and what it leads to,
+    /// here at a save's temporary, is kept out of the saves' way, start after start.
+    /// </summary>
+    [Fact]
+    public void ALinkFromTheRecordToTheGamesOwnTemporaryIsSetAsideAndWhatItLeadsToKept()
+    {
+        File.WriteAllText(FilePath + ".tmp", "{\"a\":1}");
+        File.CreateSymbolicLink(FilePath, FilePath + ".tmp");
+        for (var start = 0; start < 2; start++)
+        {
+            using var host = new HeadlessHost(dataFolder: m_Folder);
+            Preferences.SetInt("a", 2 + start);
+        }
+
+        Assert.Equal("{\"a\":1}", File.ReadAllText(FilePath + ".tmp.damaged"));
+        Assert.Equal(FilePath + ".tmp", new FileInfo(FilePath + ".damaged").LinkTarget);
+        Assert.Equal("{\"a\":3}", File.ReadAllText(FilePath));
+    }
 }
