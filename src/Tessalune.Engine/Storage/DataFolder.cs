@@ -63,7 +63,7 @@ public sealed class DataFolder
     public DataFolder Within(string name) => new(PathOf(name), m_Door, m_Permit, isWithin: true);
 
     /// <summary>Whether anything at all stands at the name, a link to nothing included.</summary>
-    public bool Has(string name) => m_Door.Look(PathOf(name), Role.Temporary).Kind != Kind.Nothing;
+    public bool Has(string name) => m_Door.Look(PathOf(name), Role.Temporary).Kind != EntryKind.Nothing;
 
     /// <summary>The bytes of a regular file of at most <paramref name="maxBytes"/>, through links; null when nothing is there.</summary>
     /// <exception cref="UnfitEntryException">Something else, or a larger file, stands at the name.</exception>
@@ -87,7 +87,7 @@ public sealed class DataFolder
 
         try
         {
-            using var file = found.Kind == Kind.Nothing ? null : m_Door.Open(found.Path, Opening.Read);
+            using var file = found.Kind == EntryKind.Nothing ? null : m_Door.Open(found.Path, Opening.Read);
             return file is null ? null : FileReading.ReadToEnd(file, name, maxBytes);
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
@@ -124,7 +124,7 @@ public sealed class DataFolder
         }
 
         var temporary = m_Door.Look(found.Path + TemporarySuffix, Role.Temporary);
-        if (temporary.Kind == Kind.File && IsLinkedTo(temporary.Path))
+        if (temporary.Kind == EntryKind.Regular && IsLinkedTo(temporary.Path))
         {
             Log.Warning($"A link leads to {temporary.Name}, so it is kept as {m_Door.MoveAside(temporary.Path)}");
         }
@@ -133,7 +133,7 @@ public sealed class DataFolder
             throw new IOException(temporary.Reason);
         }
 
-        m_Door.Write(temporary.Path, found.Path, text, found.Kind == Kind.File ? found.Mode : null);
+        m_Door.Write(temporary.Path, found.Path, text, found.Kind == EntryKind.Regular ? found.Mode : null);
     }
 
     /// <summary>Adds a line to a log of this folder; a full one, or one with another name too, becomes "*.old", and a new one starts.</summary>
@@ -160,7 +160,7 @@ public sealed class DataFolder
     /// <summary>The names of the records that match the pattern, newest first; anything else is left out, and said.</summary>
     public List<string> List(string pattern)
     {
-        if (m_Door.Look(Location, Role.Folder).Kind != Kind.Folder)
+        if (m_Door.Look(Location, Role.Folder).Kind != EntryKind.Folder)
         {
             return [];
         }
@@ -169,7 +169,7 @@ public sealed class DataFolder
         List<string> passed = [];
         foreach (var path in Directory.EnumerateFileSystemEntries(Location, pattern))
         {
-            if (m_Door.Look(path, Role.Record) is { Kind: Kind.File } record)
+            if (m_Door.Look(path, Role.Record) is { Kind: EntryKind.Regular } record)
             {
                 found.Add((Path.GetFileName(path), File.GetLastWriteTimeUtc(record.Path)));
             }
@@ -197,7 +197,7 @@ public sealed class DataFolder
     /// </summary>
     public void RemoveLeftovers(string pattern, Func<string, bool> isOwnName)
     {
-        if (!m_Permit.MaySave() || m_Door.Look(Location, Role.Folder).Kind != Kind.Folder)
+        if (!m_Permit.MaySave() || m_Door.Look(Location, Role.Folder).Kind != EntryKind.Folder)
         {
             return;
         }
@@ -207,11 +207,11 @@ public sealed class DataFolder
         var beside = Directory.GetFileSystemEntries(Location, pattern)
             .Where(path => isOwnName(Path.GetFileName(path)) && m_Door.Calls.Look(path, followLinks: false).Kind == EntryKind.Link)
             .Select(path => m_Door.Look(path, Role.Record))
-            .Where(record => record is { IsBehindLink: true, Kind: Kind.File or Kind.Nothing })
+            .Where(record => record is { IsBehindLink: true, Kind: EntryKind.Regular or EntryKind.Nothing })
             .Select(record => record.Path + TemporarySuffix);
 
         var removed = temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary))
-            .Where(found => found.Kind == Kind.File && !IsLinkedTo(found.Path)).ToList();
+            .Where(found => found.Kind == EntryKind.Regular && !IsLinkedTo(found.Path)).ToList();
         removed.ForEach(found => m_Door.Calls.Remove(found.Path));
         FileReading.Say(LogLevel.Info, "Removed what an interrupted save left", [.. removed.Select(found => found.Name)]);
     }
@@ -252,7 +252,7 @@ public sealed class DataFolder
     }
 
     // Where .NET alone could take a device for a file, what the player's link leads to is never moved: the link is.
-    private string SetAside(Found found) => found is { Kind: Kind.File, IsBehindLink: true } && m_Door.Calls.TellsDevicesFromFiles
+    private string SetAside(Found found) => found is { Kind: EntryKind.Regular, IsBehindLink: true } && m_Door.Calls.TellsDevicesFromFiles
         ? Path.Combine(Path.GetDirectoryName(found.Path) ?? "", m_Door.MoveAside(found.Path))
         : m_Door.MoveAside(found.At);
 

@@ -2,21 +2,21 @@ namespace Varnel.Engine;
 
 /// <summary>
 /// How the data folder meets whatever stands at a name: it looks once, through the player's links for a record and never
-/// for a name of the game's own, names what it found one <see cref="Kind"/>, and <see cref="Rule"/> says what to do:
+/// for a name of the game's own, names what it found one <see cref="EntryKind"/>, and <see cref="Rule"/> says what to do:
 /// <code>
-/// what stands     record              log       temporary   lock, guard      folder
-/// nothing         use: none, or made  made      made        made             made
-/// a file          use                 use       remove      use              set aside
-/// a folder        set aside           leave     set aside   set aside        use
-/// pipe, device    set aside           leave     remove      remove           set aside
-/// a link          (followed)          leave     remove      remove           set aside
-/// a bad link      set aside the link  -         -           -                -
-/// out of reach    leave               leave     leave       leave            leave
+/// what stands      record              log       temporary   lock, guard      folder
+/// nothing          use: none, or made  made      made        made             made
+/// a file           use                 use       remove      use              set aside
+/// a folder         set aside           leave     set aside   set aside        use
+/// pipe, device     set aside           leave     remove      remove           set aside
+/// a link           (followed)          leave     remove      remove           set aside
+/// broken           set aside the link  leave     leave       leave            leave
+/// out of reach     leave               leave     leave       leave            leave
 /// </code>
-/// A bad link loops, leads through a file, to what is no file, or into the data folder, whose files are never a record.
-/// Out of reach is what can't be looked at now, or a record's link into a folder that isn't there: it may be sound. A
-/// file that the system refuses this user is given back its mode where it is theirs, and opened again; another user's is
-/// left. The same rule holds for every set of file calls: they only look and open.
+/// Broken is a name that can't ever be reached, or a record's link that loops, leads through a file, to what is no file,
+/// or into the data folder, whose files are never a record. Out of reach is what can't be looked at now, or a record's
+/// link into a folder that isn't there: it may be sound. A file that the system refuses this user is given back its mode
+/// where it is theirs, and opened again; another user's is left. The same rule holds for every set of file calls.
 /// </summary>
 /// <param name="nowhere">Why there is no folder at all, where there is none: then everything is out of reach.</param>
 internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
@@ -28,19 +28,20 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
 
     public FileCalls Calls => calls;
 
-    public static Act Rule(Kind kind, Role role) => (kind, role) switch
+    public static Act Rule(EntryKind kind, Role role) => (kind, role) switch
     {
-        (Kind.Nothing, _) => Act.Use,
-        (Kind.OutOfReach, _) => Act.Leave,
-        (Kind.File, Role.Folder) => Act.SetAside,
-        (Kind.File, Role.Temporary) => Act.Remove,
-        (Kind.File, _) => Act.Use,
-        (Kind.Folder, Role.Folder) => Act.Use,
+        (EntryKind.Nothing, _) => Act.Use,
+        (EntryKind.Broken, Role.Record) => Act.SetAside,
+        (EntryKind.Unreachable or EntryKind.Broken, _) => Act.Leave,
+        (EntryKind.Regular, Role.Folder) => Act.SetAside,
+        (EntryKind.Regular, Role.Temporary) => Act.Remove,
+        (EntryKind.Regular, _) => Act.Use,
+        (EntryKind.Folder, Role.Folder) => Act.Use,
         (_, Role.Log) => Act.Leave,
         (_, Role.Record or Role.Folder) => Act.SetAside,
 
         // A folder may hold the player's files; anything else at a name of the game's own holds nothing of theirs.
-        (Kind.Folder, _) => Act.SetAside,
+        (EntryKind.Folder, _) => Act.SetAside,
         _ => Act.Remove,
     };
 
@@ -54,7 +55,7 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
 
         if (role == Role.Folder)
         {
-            return new Found(calls.Look(path, followLinks: true).Kind == EntryKind.Folder ? Kind.Folder : Kind.Link, path, path);
+            return new Found(calls.Look(path, followLinks: true).Kind == EntryKind.Folder ? EntryKind.Folder : EntryKind.Link, path, path);
         }
 
         var name = FileCalls.NameOf(path);
@@ -65,22 +66,22 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
         }
         catch (IOException loop)
         {
-            return new Found(Kind.BadLink, path, path, $"Can't follow {name}: {loop.Message}");
+            return new Found(EntryKind.Broken, path, path, $"Can't follow {name}: {loop.Message}");
         }
 
         // A record never shares a file with the game's own: the log, the lock, a temporary, another record.
         if (IsWithinRoot(target))
         {
-            return new Found(Kind.BadLink, path, path, $"Not the player's record: {name}, which leads into the data folder");
+            return new Found(EntryKind.Broken, path, path, $"Not the player's record: {name}, which leads into the data folder");
         }
 
         var there = calls.Look(target, followLinks: false);
         return there.Kind switch
         {
-            EntryKind.Regular => new Found(Kind.File, path, target, Mode: there.Mode, IsOwn: there.IsOwn),
+            EntryKind.Regular => new Found(EntryKind.Regular, path, target, Mode: there.Mode, IsOwn: there.IsOwn),
             EntryKind.Nothing => NothingYet(path, target, name),
-            EntryKind.Unreachable => new Found(Kind.OutOfReach, path, target, there.Reason),
-            _ => new Found(Kind.BadLink, path, path, $"Not a regular file: {name}, which leads to {target}"),
+            EntryKind.Unreachable => new Found(EntryKind.Unreachable, path, target, there.Reason),
+            _ => new Found(EntryKind.Broken, path, path, $"Not a regular file: {name}, which leads to {target}"),
         };
     }
 
@@ -254,26 +255,17 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
         }
     }
 
-    private static Found Of(Entry entry, string path) => entry.Kind switch
-    {
-        EntryKind.Nothing => new Found(Kind.Nothing, path, path),
-        EntryKind.Regular => new Found(Kind.File, path, path, Mode: entry.Mode, IsOwn: entry.IsOwn),
-        EntryKind.Folder => new Found(Kind.Folder, path, path),
-        EntryKind.Link => new Found(Kind.Link, path, path),
-        EntryKind.Other => new Found(Kind.Odd, path, path),
-        _ => new Found(Kind.OutOfReach, path, path, entry.Reason),
-    };
-
+    private static Found Of(Entry entry, string path) => new(entry.Kind, path, path, entry.Reason, entry.Mode, entry.IsOwn);
     /// <summary>A record's link to nothing yet: the record is made there if its folder is there; else it is out of reach, as on a drive not mounted.</summary>
     private Found NothingYet(string path, string target, string name)
     {
         var folder = Path.GetDirectoryName(target) ?? "";
         return calls.Look(folder, followLinks: true) switch
         {
-            { Kind: EntryKind.Folder } => new Found(Kind.Nothing, path, target),
-            { Kind: EntryKind.Nothing } => new Found(Kind.OutOfReach, path, target, $"Can't reach {name}: its link leads into {folder}, which is not there"),
-            { Kind: EntryKind.Unreachable, Reason: var reason } => new Found(Kind.OutOfReach, path, target, reason),
-            _ => new Found(Kind.BadLink, path, path, $"Can't follow {name}: its link leads into {folder}, which is no folder"),
+            { Kind: EntryKind.Folder } => new Found(EntryKind.Nothing, path, target),
+            { Kind: EntryKind.Nothing } => new Found(EntryKind.Unreachable, path, target, $"Can't reach {name}: its link leads into {folder}, which is not there"),
+            { Kind: EntryKind.Unreachable, Reason: var reason } => new Found(EntryKind.Unreachable, path, target, reason),
+            _ => new Found(EntryKind.Broken, path, path, $"Can't follow {name}: its link leads into {folder}, which is no folder"),
         };
     }
 

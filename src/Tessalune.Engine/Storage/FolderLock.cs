@@ -90,7 +90,7 @@ public sealed class FolderLock : IDisposable
         }
 
         Release();
-        if (m_Door.Look(m_Path, Role.Lock).Kind == Kind.File)
+        if (m_Door.Look(m_Path, Role.Lock).Kind == EntryKind.Regular)
         {
             return $"Saves are off from now on, since another copy of the game made a new {Name} in the data folder while this one played.";
         }
@@ -139,7 +139,7 @@ public sealed class FolderLock : IDisposable
         }
 
         // What .NET alone took for a file may turn out to be none once opened.
-        m_Door.Clear(found.Kind == Kind.File ? found with { Kind = Kind.Odd } : found, Role.Lock);
+        m_Door.Clear(found.Kind == EntryKind.Regular ? found with { Kind = EntryKind.Other } : found, Role.Lock);
         Note = $"Can't lock {Name}: it is not a regular file; it was replaced by a new lock file.";
         return Open() ?? (LockState.Unavailable, $"Can't lock {Name}: it is not a regular file");
     }

@@ -10,18 +10,6 @@ internal enum Role
     Folder,
 }
 
-/// <summary>What stands at a name, for the part that it plays.</summary>
-internal enum Kind
-{
-    Nothing,
-    File,
-    Folder,
-    Odd,
-    Link,
-    BadLink,
-    OutOfReach,
-}
-
 /// <summary>What the door does with what stands at a name.</summary>
 internal enum Act
 {
@@ -37,7 +25,7 @@ internal enum Act
 /// <param name="Reason">Why a link is bad or what stands there is out of reach.</param>
 /// <param name="Mode">The rights of a file, where the system says.</param>
 /// <param name="IsOwn">Whether a file is this user's; null where the system can't say.</param>
-internal readonly record struct Found(Kind Kind, string At, string Path, string? Reason = null, UnixFileMode? Mode = null, bool? IsOwn = null)
+internal readonly record struct Found(EntryKind Kind, string At, string Path, string? Reason = null, UnixFileMode? Mode = null, bool? IsOwn = null)
 {
     public string Name => FileCalls.NameOf(At);
 
