@@ -18,6 +18,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     private (int Status, string? Message)? m_Exit;
     private bool m_IsPaused;
+    private bool m_ShowsSaving = true;
     private long m_Frames;
 
     /// <summary>What the window's title says from the moment that nothing reaches the disk.</summary>
@@ -33,9 +34,7 @@ internal sealed class DesktopHost : IHost, IDisposable
         m_LaidOutSize = window.PixelSize;
         Runtime = new Runtime(this, m_LaidOutSize.Width, m_LaidOutSize.Height);
 
-        // The player looks at the window, not the log: an hour's play that isn't kept must show where they look.
-        ShowSaving(Runtime.SavesOff);
-        Runtime.SavesOffChanged += ShowSaving;
+        ShowSaving();
         m_Renderer = new GlRenderer(window.Gl);
         m_Audio = new AudioOutput();
         m_Gamepads = new Gamepads(Runtime.InputQueue);
@@ -83,6 +82,7 @@ internal sealed class DesktopHost : IHost, IDisposable
         Interlocked.Increment(ref m_Frames);
         var scene = Scenes.CurrentName;
         Runtime.Step(seconds);
+        ShowSaving();
         if (Scenes.CurrentName != scene)
         {
             Log.Info($"Drew the first frame of {Scenes.CurrentName}");
@@ -91,7 +91,6 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
-        Runtime.SavesOffChanged -= ShowSaving;
         Runtime.Dispose();
         m_Gamepads.Dispose();
         m_Audio.Dispose();
@@ -159,7 +158,15 @@ internal sealed class DesktopHost : IHost, IDisposable
         }, TaskScheduler.Default);
     }
 
-    private void ShowSaving(string? savesOff) => m_Window.SetTitleNote(savesOff is null ? null : NothingSaved);
+    // The player looks at the window, not the log: an hour's play that isn't kept must show where they look.
+    private void ShowSaving()
+    {
+        if ((Runtime.SavesOff is null) != m_ShowsSaving)
+        {
+            m_ShowsSaving = !m_ShowsSaving;
+            m_Window.SetTitleNote(m_ShowsSaving ? null : NothingSaved);
+        }
+    }
 
     private void HandleWindow(in SDL_Event e)
     {

@@ -138,7 +138,7 @@ public sealed class WindowTests : WindowTest
         var (status, errors) = Installed.WaitForExit();
         Assert.Equal(0, status);
         Assert.Contains("Playing without sound", errors);
-        Assert.Single(errors.Split('\n'), line => line.StartsWith("Can't write log.txt", StringComparison.Ordinal));
+        Assert.Single(errors.Split('\n'), line => line.StartsWith("Can't ", StringComparison.Ordinal) && line.Contains(" log.txt: ", StringComparison.Ordinal));
     }
 
     /// <summary>Each file with its time and its bytes. The empty lock file can't be opened while it is held.</summary>

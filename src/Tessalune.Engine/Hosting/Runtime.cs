@@ -30,13 +30,6 @@ public sealed class Runtime : IDisposable
 
     public InputQueue InputQueue { get; } = new();
 
-    /// <summary>Told why, from the moment the player's progress stops reaching the disk; told null once it reaches it again.</summary>
-    public event Action<string?>? SavesOffChanged
-    {
-        add => Preferences.SavesOffChanged += value;
-        remove => Preferences.SavesOffChanged -= value;
-    }
-
     /// <summary>The frame rate the game asks for; -1 leaves it to the host.</summary>
     public int TargetFrameRate { get; internal set; } = -1;
 

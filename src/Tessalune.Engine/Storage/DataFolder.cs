@@ -44,13 +44,6 @@ public sealed class DataFolder
     private DataFolder(string location, Door door, SavePermit permit, bool isWithin) =>
         (Location, m_Door, m_Permit, m_IsWithin) = (location, door, permit, isWithin);
 
-    /// <summary>Told why, once, when saves turn off for the rest of the run.</summary>
-    public event Action<string>? SavesOffChanged
-    {
-        add => m_Permit.SavesOffChanged += value;
-        remove => m_Permit.SavesOffChanged -= value;
-    }
-
     public string Location { get; }
 
     /// <summary>Why saves are off for the rest of the run, in this folder and every one within it; null while they are on.</summary>
@@ -124,7 +117,7 @@ public sealed class DataFolder
         }
 
         var temporary = m_Door.Look(found.Path + TemporarySuffix, Role.Temporary);
-        if (temporary.Kind == EntryKind.Regular && IsLinkedTo(temporary.Path))
+        if (temporary.Kind == EntryKind.Regular && LinkedTo(Path.GetDirectoryName(temporary.Path) ?? "").Contains(temporary.Path))
         {
             Log.Warning($"A link leads to {temporary.Name}, so it is kept as {m_Door.MoveAside(temporary.Path)}");
         }
@@ -210,8 +203,9 @@ public sealed class DataFolder
             .Where(record => record is { IsBehindLink: true, Kind: EntryKind.Regular or EntryKind.Nothing })
             .Select(record => record.Path + TemporarySuffix);
 
-        var removed = temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary))
-            .Where(found => found.Kind == EntryKind.Regular && !IsLinkedTo(found.Path)).ToList();
+        var found = temporaries.Concat(beside).Select(path => m_Door.Look(path, Role.Temporary)).Where(found => found.Kind == EntryKind.Regular).ToList();
+        var linked = found.Select(temporary => Path.GetDirectoryName(temporary.Path) ?? "").Distinct().SelectMany(LinkedTo).ToHashSet();
+        var removed = found.Where(temporary => !linked.Contains(temporary.Path)).ToList();
         removed.ForEach(found => m_Door.Calls.Remove(found.Path));
         FileReading.Say(LogLevel.Info, "Removed what an interrupted save left", [.. removed.Select(found => found.Name)]);
     }
@@ -240,8 +234,7 @@ public sealed class DataFolder
         IsName(name) ? Path.Combine(Location, name) : throw new ArgumentException("Not a file name: " + name, nameof(name));
 
     // A file that a link beside it leads to holds what the player put there, whatever its name.
-    private bool IsLinkedTo(string path) =>
-        Directory.GetFileSystemEntries(Path.GetDirectoryName(path) ?? "").Any(entry => m_Door.LinkedTo(entry) == path);
+    private IEnumerable<string?> LinkedTo(string folder) => Directory.GetFileSystemEntries(folder).Select(m_Door.LinkedTo);
 
     private void AllowChange()
     {

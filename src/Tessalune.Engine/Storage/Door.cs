@@ -59,14 +59,9 @@ internal sealed class Door(FileCalls calls, string root, string? nowhere = null)
         }
 
         var name = FileCalls.NameOf(path);
-        string target;
-        try
+        if (LinkedTo(path) is not { } target)
         {
-            target = FileCalls.FinalTarget(path);
-        }
-        catch (IOException loop)
-        {
-            return new Found(EntryKind.Broken, path, path, $"Can't follow {name}: {loop.Message}");
+            return new Found(EntryKind.Broken, path, path, $"Can't follow {name}: its links loop");
         }
 
         // A record never shares a file with the game's own: the log, the lock, a temporary, another record.

@@ -1,18 +1,14 @@
 namespace Varnel.Engine;
 
-/// <summary>How a data folder's lock came out.</summary>
+/// <summary>
+/// How a data folder's lock came out: held by this process until it is disposed, taken by another, unsupported by a file
+/// system that can't lock at all, so that saves go on as without a lock, or unavailable, so that this run saves nothing.
+/// </summary>
 public enum LockState
 {
-    /// <summary>This process holds the folder until the lock is disposed.</summary>
     Held,
-
-    /// <summary>Another process holds it.</summary>
     Taken,
-
-    /// <summary>The file opened, but its file system can't lock at all; saves go on as without a lock.</summary>
     Unsupported,
-
-    /// <summary>No lock could be had or made at the name, so this run saves nothing.</summary>
     Unavailable,
 }
 

@@ -20,7 +20,6 @@ internal sealed class PreferenceFile
     public PreferenceFile(DataFolder folder, string name)
     {
         (m_Folder, m_Name) = (folder, name);
-        m_Folder.SavesOffChanged += _ => Tell(wasSaving: m_Failure is null);
         RemoveLeftovers();
         try
         {
@@ -41,9 +40,6 @@ internal sealed class PreferenceFile
             m_Folder.TurnSavesOff("Saves are off in this run, since the preferences can't be read: " + exception.Message);
         }
     }
-
-    /// <summary>Told why the preferences stop reaching the disk, and null once they reach it again.</summary>
-    public event Action<string?>? SavesOffChanged;
 
     /// <summary>Why the preferences don't reach the disk now: saves are off, or the last save failed; null while they do.</summary>
     public string? SavesOff => m_Folder.SavesOff ?? m_Failure;
@@ -76,7 +72,6 @@ internal sealed class PreferenceFile
             json[key] = value is int number ? (JsonNode)number : (JsonNode)(string)value;
         }
 
-        var wasSaving = SavesOff is null;
         try
         {
             m_Folder.Save(m_Name, json.ToJsonString());
@@ -91,16 +86,6 @@ internal sealed class PreferenceFile
             }
 
             m_Failure = exception is SavesOffException ? null : exception.Message;
-        }
-
-        Tell(wasSaving);
-    }
-
-    private void Tell(bool wasSaving)
-    {
-        if (wasSaving != (SavesOff is null))
-        {
-            SavesOffChanged?.Invoke(SavesOff);
         }
     }
 

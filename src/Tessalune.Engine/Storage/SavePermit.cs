@@ -8,9 +8,6 @@ internal sealed class SavePermit
 {
     private FolderLock? m_Lock;
 
-    /// <summary>Told the reason, once, when saves turn off.</summary>
-    public event Action<string>? SavesOffChanged;
-
     /// <summary>Why saves are off for the rest of the run; null while they are on.</summary>
     public string? SavesOff { get; private set; }
 
@@ -38,7 +35,6 @@ internal sealed class SavePermit
         m_Lock?.Release();
         SavesOff = reason;
         Log.Warning(reason);
-        SavesOffChanged?.Invoke(reason);
     }
 
     /// <summary>Frees the lock, quietly, as a run does at its end: from then on nothing is saved.</summary>

@@ -140,8 +140,6 @@ public sealed class PreferencesTests : IDisposable
         Assert.Single(host.Warnings);
 
         // Another file that reaches the disk says nothing of the progress, which still doesn't.
-        List<string?> told = [];
-        host.Runtime.SavesOffChanged += told.Add;
         Application.Data.Within("Levels").Save("a.json", "{}");
         Assert.Contains("which is not there", host.Runtime.SavesOff);
 
@@ -150,7 +148,6 @@ public sealed class PreferencesTests : IDisposable
         Preferences.Save();
         Assert.Equal("{\"a\":2}", File.ReadAllText(Path.Combine(drive, "p.json")));
         Assert.Null(host.Runtime.SavesOff);
-        Assert.Equal([null], told);
         Directory.Delete(drive, recursive: true);
     }
 

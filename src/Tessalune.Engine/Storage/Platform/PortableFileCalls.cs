@@ -245,27 +245,19 @@ internal sealed class PortableFileCalls(string? caveat, int? lockFault = null) :
         {
             var attributes = File.GetAttributes(handle);
             var kind = (attributes & FileAttributes.Directory) != 0 ? EntryKind.Folder
-                : (attributes & FileAttributes.Device) != 0 || LengthOf(handle) is null ? EntryKind.Other
+                : (attributes & FileAttributes.Device) != 0 ? EntryKind.Other
                 : EntryKind.Regular;
-            return new OpenFile(handle, kind, kind == EntryKind.Regular ? LengthOf(handle)!.Value : 0);
+            return new OpenFile(handle, kind, kind == EntryKind.Regular ? RandomAccess.GetLength(handle) : 0);
+        }
+        catch (NotSupportedException)
+        {
+            // A pipe or a socket can't seek.
+            return new OpenFile(handle, EntryKind.Other, 0);
         }
         catch
         {
             handle.Dispose();
             throw;
-        }
-    }
-
-    /// <summary>Null for a pipe or a socket, which can't seek.</summary>
-    private static long? LengthOf(SafeFileHandle handle)
-    {
-        try
-        {
-            return RandomAccess.GetLength(handle);
-        }
-        catch (NotSupportedException)
-        {
-            return null;
         }
     }
 }
