@@ -43,6 +43,9 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>Raised once a frame has been drawn into the window, before it is shown.</summary>
+    internal event Action? WindowDrawn;
+
     DataFolder IHost.DataFolder => m_Data.Data;
     DateTime IHost.UtcNow => DateTime.UtcNow;
     DateTime IHost.LocalNow => DateTime.Now;
@@ -116,12 +119,13 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     void IHost.Render(DrawList frame)
     {
-        m_Renderer.Draw(frame);
-
-        // A window resized while the frame was made would show it in a corner of the new shape; the next frame fits.
-        SDL_PumpEvents();
-        if (m_Window.PixelSize == m_LaidOutSize)
+        // A driver may measure the window only where a frame first draws into it and once a frame is shown. So a frame laid
+        // out for a size that the window no longer has is not drawn there, and one that was drawn is shown: resized
+        // meanwhile, the window was measured before, and shows it at its old size as it showed the last, which lets the
+        // next frame be drawn at the new size. Left unshown, the next would stand pushed down below a black band.
+        if (m_Renderer.Draw(frame, IsLaidOutForWindow))
         {
+            WindowDrawn?.Invoke();
             m_Window.Present();
         }
     }
@@ -156,6 +160,13 @@ internal sealed class DesktopHost : IHost, IDisposable
                 Environment.Exit(1);
             }
         }, TaskScheduler.Default);
+    }
+
+    // Drawn into a window resized while it was made, a frame would stand in a corner of the new shape; the next one fits.
+    private bool IsLaidOutForWindow()
+    {
+        SDL_PumpEvents();
+        return m_Window.PixelSize == m_LaidOutSize;
     }
 
     private void ShowSaving(string? notSaving) => m_Window.SetTitleNote(notSaving is null ? null : NothingSaved);
