@@ -45,15 +45,6 @@ public sealed partial class BiomeScroll
     }
 
     /// <summary>
-    /// How high the view's middle may go: to the highest open level, or to the rest there where that stands higher; at the
-    /// open end of the path, to the rest.
-    /// </summary>
-    private float HighestRest(Camera camera, ChooseLevelButton highest) =>
-        highest == WorldMap.Path.DefaultLevelButtons[^1]
-            ? EndOfPathRest(camera)
-            : Math.Max(TopOfPathRest(camera, highest), highest.FocusPosition.Y);
-
-    /// <summary>
     /// Where the view's middle rests short of the open end of the path: the height nearest to the highest open level at
     /// which no button is cut while that level stays whole, or failing that none by the top edge. The view cannot pass the
     /// map's foot, so at the start of the path the rest may stand above the level.
