@@ -12,9 +12,13 @@ internal sealed class InstalledGame : IDisposable
     /// <summary>What the game's lines on standard error begin with.</summary>
     private const string Name = "Tessalune: ";
 
+    /// <summary>The title of the game's window and of its boxes.</summary>
+    private const string Title = "Tessalune";
+
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-game-").FullName;
     private Process? m_Process;
     private Task<string>? m_Errors;
+    private VirtualDisplay? m_Display;
 
     public InstalledGame()
     {
@@ -143,6 +147,7 @@ internal sealed class InstalledGame : IDisposable
             start.Environment[name] = value;
         }
 
+        m_Display = display;
         m_Process?.Dispose();
         m_Process = Process.Start(start)!;
         m_Errors = m_Process.StandardError.ReadToEndAsync();
@@ -150,11 +155,21 @@ internal sealed class InstalledGame : IDisposable
 
     /// <summary>
     /// Waits for the end, and gives the status and the game's own lines on standard error, without the name that begins
-    /// each. The libraries' lines, such as a window system's that finds no session, are not the game's.
+    /// each. The libraries' lines, such as a window system's that finds no session, are not the game's. A box in which
+    /// the game says why it ends is closed, as the player would close it.
     /// </summary>
     public (int Status, string Errors) WaitForExit()
     {
-        Assert.True(m_Process!.WaitForExit(Poll.Limit), "The game did not end.");
+        var clock = Stopwatch.StartNew();
+        while (!m_Process!.WaitForExit(TimeSpan.FromMilliseconds(100)))
+        {
+            Assert.True(clock.Elapsed < Poll.Limit, "The game did not end.");
+            foreach (var box in m_Display?.Boxes(Title) ?? [])
+            {
+                m_Display!.Close(box);
+            }
+        }
+
         var own = StandardError.Split('\n').Where(line => line.StartsWith(Name, StringComparison.Ordinal));
         return (m_Process.ExitCode, string.Join('\n', own.Select(line => line[Name.Length..])).Trim());
     }
