@@ -160,8 +160,8 @@ internal sealed class InstalledGame : IDisposable
     /// </summary>
     public (int Status, string Errors) WaitForExit()
     {
-        var clock = Stopwatch.StartNew();
-        while (!m_Process!.WaitForExit(TimeSpan.FromMilliseconds(100)))
+        // Boxes are looked for between waits, so that a game which ends at once is seen to end at once.
+        for (var clock = Stopwatch.StartNew(); !m_Process!.WaitForExit(TimeSpan.FromMilliseconds(250));)
         {
             Assert.True(clock.Elapsed < Poll.Limit, "The game did not end.");
             foreach (var box in m_Display?.Boxes(Title) ?? [])
