@@ -119,10 +119,11 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     void IHost.Render(DrawList frame)
     {
-        // A driver may measure the window only where a frame first draws into it and once a frame is shown. So a frame laid
-        // out for a size that the window no longer has is not drawn there, and one that was drawn is shown: resized
-        // meanwhile, the window was measured before, and shows it at its old size as it showed the last, which lets the
-        // next frame be drawn at the new size. Left unshown, the next would stand pushed down below a black band.
+        // A driver may measure the window only at a frame's first drawing into it and again once a frame is shown. So a
+        // frame laid out for a size that the window no longer has is not drawn into it, where it would stand in a corner of
+        // the new shape. A frame once drawn is shown: resized meanwhile, the window was measured before, and shows it at
+        // the old size as it showed the last. Unshown, it would leave the next frame drawn at the old size too, pushed
+        // down below a black band as high as the height lost.
         if (m_Renderer.Draw(frame, IsLaidOutForWindow))
         {
             WindowDrawn?.Invoke();
@@ -162,7 +163,7 @@ internal sealed class DesktopHost : IHost, IDisposable
         }, TaskScheduler.Default);
     }
 
-    // Drawn into a window resized while it was made, a frame would stand in a corner of the new shape; the next one fits.
+    // Whether the frame being drawn was laid out for the size that the window has now.
     private bool IsLaidOutForWindow()
     {
         SDL_PumpEvents();
