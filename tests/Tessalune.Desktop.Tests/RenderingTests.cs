@@ -88,6 +88,7 @@ public sealed class RenderingTests
     [WindowTheory]
     [InlineData(300, 400, false)]
     [InlineData(500, 200, false)]
+    [InlineData(200, 450, false)]
     [InlineData(300, 400, true)]
     [InlineData(500, 200, true)]
     public void AFrameMadeForTheOldSizeIsNeverShownAndTheFirstOfTheNewSizeFillsTheWindow(int width, int height, bool whileDrawn)
