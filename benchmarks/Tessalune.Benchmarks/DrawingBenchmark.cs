@@ -55,7 +55,7 @@ internal sealed class DrawingBenchmark(GameWindow window)
     {
         SDL.SDL3.SDL_PumpEvents();
         var start = Stopwatch.GetTimestamp();
-        m_Renderer.Draw(frame);
+        m_Renderer.Draw(frame, () => true);
         window.Present();
         window.Gl.Finish();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

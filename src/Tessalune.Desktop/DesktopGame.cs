@@ -51,11 +51,16 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>Someone who started the game from an icon has no console to read. A script has nobody to dismiss a box.</summary>
+    /// <summary>
+    /// Someone who started the game from an icon has no console to read, so wherever a window can be shown the failure is
+    /// told in a box too. Without a display, as in a terminal over ssh or a script on a server, the log and standard error
+    /// tell it alone: SDL would find nothing to show the box on.
+    /// </summary>
     private static unsafe void ShowFailure(string title, string message)
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null)
+        if (VideoDriver.HasDisplay(Environment.GetEnvironmentVariable))
         {
+            VideoDriver.Choose();
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
         }
     }

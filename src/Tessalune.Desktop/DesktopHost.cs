@@ -43,6 +43,9 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>Raised once a frame has been drawn into the window, before it is shown.</summary>
+    internal event Action? WindowDrawn;
+
     DataFolder IHost.DataFolder => m_Data.Data;
     DateTime IHost.UtcNow => DateTime.UtcNow;
     DateTime IHost.LocalNow => DateTime.Now;
@@ -116,12 +119,14 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     void IHost.Render(DrawList frame)
     {
-        m_Renderer.Draw(frame);
-
-        // A window resized while the frame was made would show it in a corner of the new shape; the next frame fits.
-        SDL_PumpEvents();
-        if (m_Window.PixelSize == m_LaidOutSize)
+        // A driver may measure the window only at a frame's first drawing into it and again once a frame is shown. So a
+        // frame laid out for a size that the window no longer has is not drawn into it, where it would stand in a corner of
+        // the new shape. A frame once drawn is shown: resized meanwhile, the window was measured before, and shows it at
+        // the old size as it showed the last. Unshown, it would leave the next frame drawn at the old size too, pushed
+        // down below a black band as high as the height lost.
+        if (m_Renderer.Draw(frame, IsLaidOutForWindow))
         {
+            WindowDrawn?.Invoke();
             m_Window.Present();
         }
     }
@@ -166,6 +171,13 @@ internal sealed class DesktopHost : IHost, IDisposable
             m_ShowsSaving = !m_ShowsSaving;
             m_Window.SetTitleNote(m_ShowsSaving ? null : NothingSaved);
         }
+    }
+
+    // Whether the frame being drawn was laid out for the size that the window has now.
+    private bool IsLaidOutForWindow()
+    {
+        SDL_PumpEvents();
+        return m_Window.PixelSize == m_LaidOutSize;
     }
 
     private void HandleWindow(in SDL_Event e)

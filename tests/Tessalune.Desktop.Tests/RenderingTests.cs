@@ -80,11 +80,18 @@ public sealed class RenderingTests
         }
     }
 
-    // A window that takes a new size after the frame's devices were read holds a frame laid out for the old one. Shown, it
-    // would stand in the bottom left corner of the new shape, under a black band: the red mark of the top left corner
-    // would come down by the growth in height.
-    [WindowFact]
-    public void AFrameMadeForTheOldSizeIsNeverShownOnceTheWindowHasANewOne()
+    // A window that takes a new size after the frame's devices were read holds a frame laid out for the old one. Shown in
+    // the new size, it would stand in the bottom left corner: in a taller window under a black band, its red mark of the
+    // top left corner come down by the growth; in a shorter one cut at its top, the mark with it. A window that takes it
+    // while the frame is drawn was measured by the driver before; the next frame must be drawn at the new size all the
+    // same, not pushed down below a band as high as the height lost, nor cut at the top where the window grew.
+    [WindowTheory]
+    [InlineData(300, 400, false)]
+    [InlineData(500, 200, false)]
+    [InlineData(200, 450, false)]
+    [InlineData(300, 400, true)]
+    [InlineData(500, 200, true)]
+    public void AFrameMadeForTheOldSizeIsNeverShownAndTheFirstOfTheNewSizeFillsTheWindow(int width, int height, bool whileDrawn)
     {
         using var live = new LiveHost(() =>
         {
@@ -95,17 +102,30 @@ public sealed class RenderingTests
         var window = live.Display.Do("search --name ^Test$");
         live.RunUntil(() => live.Display.Shows(LiveHost.Width - 1, LiveHost.Height - 1, 0x0000ff) && live.Display.Shows(5, 5, 0xff0000));
 
-        var turn = Scenes.FindComponent<TurnMidFrame>()!;
-        foreach (var (width, height) in new[] { (300, 400), (400, 300), (200, 450) })
+        var grows = height - LiveHost.Height;
+        void Resize() => live.Display.Do($"windowsize {window} {width} {height}");
+        if (whileDrawn)
         {
-            var grows = height - live.Window.PixelSize.Height;
-            turn.Next = () => live.Display.Do($"windowsize {window} {width} {height}");
-            live.RunFrame();
-            _ = live.Display.Do($"getwindowgeometry {window}");
-            Assert.True(grows <= 0 || !live.Display.Shows(5, grows + 5, 0xff0000), $"The old frame is shown in {width}x{height}.");
-
-            live.RunUntil(() => live.Display.Shows(width - 1, height - 1, 0x0000ff) && live.Display.Shows(5, 5, 0xff0000));
+            live.WindowDrawn += Resize;
         }
+        else
+        {
+            Scenes.FindComponent<TurnMidFrame>()!.Next = Resize;
+        }
+
+        live.RunFrame();
+        live.WindowDrawn -= Resize;
+        _ = live.Display.Do($"getwindowgeometry {window}");
+        if (!whileDrawn)
+        {
+            var isOldFrameShown = grows > 0 ? live.Display.Shows(5, grows + 5, 0xff0000) : !live.Display.Shows(5, 5, 0xff0000);
+            Assert.False(isOldFrameShown, "The old frame is shown in the new size.");
+        }
+
+        live.RunFrame();
+        _ = live.Display.Do($"getwindowgeometry {window}");
+        (int X, int Y, int Color)[] whole = [(5, 5, 0xff0000), (width - 1, 0, 0x0000ff), (width - 1, height - 1, 0x0000ff), (25, height - 1, 0x0000ff)];
+        Assert.All(whole, pixel => Assert.True(live.Display.Shows(pixel.X, pixel.Y, pixel.Color), $"{pixel} in the first frame of the new size"));
     }
 
     /// <summary>Runs an action late in the next frame, once the frame's devices were read and before it is drawn.</summary>

@@ -52,7 +52,7 @@ public sealed class WindowTests : WindowTest
     }
 
     [WindowFact]
-    public void ASecondCopyOnTheSameDataFolderSaysSoInTheLogAndLeavesTheRestAlone()
+    public void ASecondCopyOnTheSameDataFolderSaysSoInABoxAndTheLogAndLeavesTheRestAlone()
     {
         Installed.Start(Display);
         var window = Display.TakeWindow("Tessalune");
@@ -64,6 +64,9 @@ public sealed class WindowTests : WindowTest
         var before = FilesOf(Installed.DataPath(""));
         var log = Installed.Data("log.txt");
         second.Start(Display, ("XDG_DATA_HOME", Installed.DataHome));
+
+        // In a box too, though no desktop is named, which the player closes.
+        Display.Close(Display.TakeBox("Tessalune"));
         Assert.Equal((1, "Tessalune is already running."), second.WaitForExit());
         Assert.Equal(before.Where(IsNoLog), FilesOf(Installed.DataPath("")).Where(IsNoLog));
         var added = Installed.Data("log.txt")[log.Length..];

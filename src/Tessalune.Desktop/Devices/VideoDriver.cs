@@ -23,6 +23,15 @@ internal static class VideoDriver
         return Names("DISPLAY") && !Names("WAYLAND_DISPLAY") && !Names("WAYLAND_SOCKET") ? "x11,wayland" : null;
     }
 
+    /// <summary>Whether a window system is named to show windows on; elsewhere the system always has one.</summary>
+    /// <param name="variable">Reads the process's environment.</param>
+    public static bool HasDisplay(Func<string, string?> variable)
+    {
+        bool Names(string name) => !string.IsNullOrEmpty(variable(name));
+        return !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || Names("DISPLAY") || Names("WAYLAND_DISPLAY")
+            || Names("WAYLAND_SOCKET");
+    }
+
     /// <summary>Sets the order for this process, before the video is started.</summary>
     public static void Choose()
     {

@@ -35,7 +35,10 @@ internal sealed unsafe class GlRenderer
 
     public TextureStore Textures { get; }
 
-    public void Draw(DrawList frame)
+    /// <summary>Draws a frame, unless the window may not be drawn into when the frame reaches it.</summary>
+    /// <param name="mayDrawWindow">Asked just before the frame first touches the window.</param>
+    /// <returns>Whether the window was drawn.</returns>
+    public bool Draw(DrawList frame, Func<bool> mayDrawWindow)
     {
         Textures.BeginFrame();
         m_Gl.BufferData(BufferTargetARB.ArrayBuffer, frame.Vertices, BufferUsageARB.StreamDraw);
@@ -47,6 +50,12 @@ internal sealed unsafe class GlRenderer
             // As late as can be: a change of target makes a software renderer finish all that it holds for the last.
             if (pass.Target is null && !isWindowCleared)
             {
+                if (!mayDrawWindow())
+                {
+                    m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+                    return false;
+                }
+
                 ClearWindow();
                 isWindowCleared = true;
             }
@@ -56,10 +65,16 @@ internal sealed unsafe class GlRenderer
 
         if (!isWindowCleared)
         {
+            if (!mayDrawWindow())
+            {
+                return false;
+            }
+
             ClearWindow();
         }
 
         m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return true;
     }
 
     private void Draw(in DrawPass pass, DrawList frame)

@@ -15,9 +15,13 @@ internal sealed class InstalledGame : IDisposable
     /// <summary>What begins the runtime's report of an exception that nothing caught, written as the process dies.</summary>
     private const string Unhandled = "Unhandled exception.";
 
+    /// <summary>The title of the game's window and of its boxes.</summary>
+    private const string Title = "Tessalune";
+
     private readonly string m_Root = Directory.CreateTempSubdirectory("tessalune-game-").FullName;
     private Process? m_Process;
     private Task<string>? m_Errors, m_Output;
+    private VirtualDisplay? m_Display;
 
     // Whether the process's end was looked at, which fails the test once for it.
     private bool m_IsLookedAt;
@@ -150,6 +154,7 @@ internal sealed class InstalledGame : IDisposable
         }
 
         LookAtTheEnd();
+        m_Display = display;
         m_Process?.Dispose();
         m_Process = Process.Start(start)!;
         (m_Errors, m_Output, m_IsLookedAt) = (m_Process.StandardError.ReadToEndAsync(), m_Process.StandardOutput.ReadToEndAsync(), false);
@@ -176,11 +181,21 @@ internal sealed class InstalledGame : IDisposable
 
     /// <summary>
     /// Waits for the end, and gives the status and the game's own lines on standard error, without the name that begins
-    /// each. The libraries' lines, such as a window system's that finds no session, are not the game's.
+    /// each. The libraries' lines, such as a window system's that finds no session, are not the game's. A box in which
+    /// the game says why it ends is closed, as the player would close it.
     /// </summary>
     public (int Status, string Errors) WaitForExit()
     {
-        Assert.True(m_Process!.WaitForExit(Poll.Limit), "The game did not end.");
+        // Boxes are looked for between waits, so that a game which ends at once is seen to end at once.
+        for (var clock = Stopwatch.StartNew(); !m_Process!.WaitForExit(TimeSpan.FromMilliseconds(250));)
+        {
+            Assert.True(clock.Elapsed < Poll.Limit, "The game did not end.");
+            foreach (var box in m_Display?.Boxes(Title) ?? [])
+            {
+                m_Display!.Close(box);
+            }
+        }
+
         LookAtTheEnd();
         var own = StandardError.Split('\n').Where(line => line.StartsWith(Name, StringComparison.Ordinal));
         return (m_Process.ExitCode, string.Join('\n', own.Select(line => line[Name.Length..])).Trim());

@@ -34,6 +34,13 @@ internal sealed class LiveHost : IDisposable
     public GameWindow Window { get; }
     public IHost Host => m_Host;
 
+    /// <summary>Raised once a frame has been drawn into the window, before it is shown.</summary>
+    public event Action? WindowDrawn
+    {
+        add => m_Host.WindowDrawn += value;
+        remove => m_Host.WindowDrawn -= value;
+    }
+
     /// <summary>Everything played so far, as raw samples.</summary>
     public string SoundFile => Path.Combine(m_Folder.FullName, "sound.raw");
 

@@ -45,6 +45,19 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
         return window;
     }
 
+    /// <summary>The message boxes of that title on the screen: dialogs, which a game's window is not.</summary>
+    public IEnumerable<string> Boxes(string title) =>
+        Do("search --onlyvisible --classname .*").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(window => IsDialog(nint.Parse(window)) && TitleOf(window) == title);
+
+    /// <summary>Waits for a message box of that title to show.</summary>
+    public string TakeBox(string title)
+    {
+        var box = "";
+        Poll.Until(() => (box = Boxes(title).FirstOrDefault() ?? "") != "");
+        return box;
+    }
+
     /// <summary>What the window's title says now.</summary>
     public string TitleOf(string window) => Do($"getwindowname {window}");
 
@@ -99,6 +112,29 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
         m_Folder.Delete(recursive: true);
     }
 
+    private bool IsDialog(nint window)
+    {
+        const int atomType = 4;
+        var display = XOpenDisplay(Name);
+        try
+        {
+            var kind = XInternAtom(display, "_NET_WM_WINDOW_TYPE", 0);
+            var dialog = XInternAtom(display, "_NET_WM_WINDOW_TYPE_DIALOG", 0);
+            if (XGetWindowProperty(display, window, kind, 0, 1, 0, atomType, out _, out _, out var count, out _, out var value) != 0)
+            {
+                return false;
+            }
+
+            var isDialog = count > 0 && Marshal.ReadIntPtr(value) == dialog;
+            _ = XFree(value);
+            return isDialog;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
     private static bool IsAlike(int one, int other) =>
         Vector4.Distance(Color.Hex(one).ToVector(), Color.Hex(other).ToVector()) < 0.02f;
 
@@ -116,4 +152,11 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length,
+        int delete, nint type, out nint actualType, out int actualFormat, out nint count, out nint bytesAfter, out nint value);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(nint data);
 }

@@ -9,18 +9,25 @@ namespace Varnel.Tessalune.Tests;
 public sealed class TurnTests : HostTest
 {
     // Time stands all but still after the turn, so whatever moves in the frames that follow answered the turn late. Each
-    // record rests the map elsewhere, where other areas of particles enter the turned view.
+    // record rests the map elsewhere, where other areas of particles enter the turned view; with the last level open the
+    // view rests at the moon, which a turn to landscape moves.
     [Theory]
-    [InlineData("map", 720, 1280, 3)]
-    [InlineData("map", 720, 1280, 5)]
-    [InlineData("map", 720, 1280, 10)]
-    [InlineData("map", 720, 1280, 30)]
-    [InlineData("map", 2560, 1080, 5)]
-    [InlineData("board", 900, 1600, 0)]
-    [InlineData("credits", 720, 1280, 0)]
-    [InlineData("credits", 900, 1600, 0)]
-    public void TheFirstFrameAfterATurnDrawsTheNewLayout(string screen, int width, int height, int won)
+    [InlineData("map", 1280, 720, 720, 1280, 3)]
+    [InlineData("map", 1280, 720, 720, 1280, 5)]
+    [InlineData("map", 1280, 720, 720, 1280, 10)]
+    [InlineData("map", 1280, 720, 720, 1280, 30)]
+    [InlineData("map", 1280, 720, 2560, 1080, 5)]
+    [InlineData("map", 720, 1280, 1280, 720, 3)]
+    [InlineData("map", 720, 1280, 1280, 720, 10)]
+    [InlineData("map", 720, 1280, 1280, 720, 60)]
+    [InlineData("map", 720, 1280, 2560, 1080, 60)]
+    [InlineData("board", 1280, 720, 900, 1600, 0)]
+    [InlineData("credits", 1280, 720, 720, 1280, 0)]
+    [InlineData("credits", 1280, 720, 900, 1600, 0)]
+    [InlineData("credits", 720, 1280, 2560, 1080, 0)]
+    public void TheFirstFrameAfterATurnDrawsTheNewLayout(string screen, int fromWidth, int fromHeight, int width, int height, int won)
     {
+        Host.Runtime.Resize(fromWidth, fromHeight);
         switch (screen)
         {
             case "map":

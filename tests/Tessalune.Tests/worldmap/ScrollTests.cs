@@ -24,6 +24,20 @@ public sealed class ScrollTests : HostTest
         Assert.Equal(2, LimitSounds);
     }
 
+    // Where the view may rise to is kept between frames, and a win moves it up to the level that it opens.
+    [Fact]
+    public void AfterAWinTheViewRisesToTheLevelThatItOpened()
+    {
+        Host.StartOnLevel(3).WinBoard();
+        Host.WaitForPanel();
+        Host.Press(Key.Escape);
+        Host.SettleOnMap();
+        Host.DragMap(-0.9f);
+        Host.DragMap(0.9f);
+        Host.DragMap(0.9f);
+        Assert.InRange(Altitude, MainLevel(4).StartLocalPos.Y, MainLevel(5).StartLocalPos.Y);
+    }
+
     [Fact]
     public void WithEveryLevelUnlockedTheViewRisesToTheTopOfTheSky()
     {

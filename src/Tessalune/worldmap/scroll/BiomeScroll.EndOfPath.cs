@@ -20,7 +20,7 @@ public sealed partial class BiomeScroll
     private readonly List<MapButton> m_ButtonsNearEnd = [];
     private readonly List<MapButton> m_ButtonsToKeepWhole = [];
     private bool m_CountsShadows;
-    private Routine? m_EndOfPathRoutine;
+    private bool m_FollowsNewShape;
 
     /// <summary>
     /// The height of the view's middle at which it stops at the open end of the path: the highest at which the moon is
@@ -43,15 +43,6 @@ public sealed partial class BiomeScroll
             ?? SearchClearRest(camera, limit - half, moon, highest: true, topEdgeOnly: false)
             ?? limit;
     }
-
-    /// <summary>
-    /// How high the view's middle may go: to the highest open level, or to the rest there where that stands higher; at the
-    /// open end of the path, to the rest.
-    /// </summary>
-    private float HighestRest(Camera camera, ChooseLevelButton highest) =>
-        highest == WorldMap.Path.DefaultLevelButtons[^1]
-            ? EndOfPathRest(camera)
-            : Math.Max(TopOfPathRest(camera, highest), highest.FocusPosition.Y);
 
     /// <summary>
     /// Where the view's middle rests short of the open end of the path: the height nearest to the highest open level at
@@ -311,17 +302,13 @@ public sealed partial class BiomeScroll
 
     // Another shape of window shows more or less sky, so a view that rests at an end of the path follows it, also behind
     // a screen that holds the map: it comes back at a rest for its new shape, without a jump.
-    private void KeepEndOfPathInView()
-    {
-        m_EndOfPathRoutine?.Stop();
-        m_EndOfPathRoutine = StartRoutine(RaiseAtEndOfFrame());
-    }
+    private void KeepEndOfPathInView() => m_FollowsNewShape = true;
 
-    // At the end of the frame the map has been fitted to the new shape. A scroll under way is left to end where it aims.
-    private IEnumerator<Wait> RaiseAtEndOfFrame()
+    // Late in the frame of the turn the map has been fitted to the new shape, and the frame is not drawn yet, so that its
+    // picture is the view at rest. A scroll under way is left to end where it aims.
+    private void FollowNewShape()
     {
-        yield return Wait.EndOfFrame;
-        m_EndOfPathRoutine = null;
+        m_FollowsNewShape = false;
         if (IsReady && m_ScrollSeq is not { IsActive: true })
         {
             // Before the opening gives way to it, the map was not seen in its old shape, so it takes the rest of its new one.

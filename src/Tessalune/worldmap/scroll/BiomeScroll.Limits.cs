@@ -69,6 +69,11 @@ public sealed partial class BiomeScroll
 
     protected override void OnLateUpdate()
     {
+        if (m_FollowsNewShape)
+        {
+            FollowNewShape();
+        }
+
         if (!IsReady)
         {
             return;
