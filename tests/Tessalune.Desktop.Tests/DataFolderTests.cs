@@ -168,8 +168,9 @@ public sealed class DataFolderTests : IDisposable
 
         var appended = Outcome(() => Folder.Append("log.txt", "line", Limit), "added");
 
+        // The player's own file that they may not write gets its rights back.
         var isFresh = entry is nameof(OddEntry.Oversized) or HardLinkOutside;
-        Assert.Equal(isFresh ? "added" : "the system's refusal", appended);
+        Assert.Equal(isFresh || entry == nameof(OddEntry.Unreadable) ? "added" : "the system's refusal", appended);
         if (isFresh)
         {
             Assert.Equal("line\n", ReadPlain("log.txt"));

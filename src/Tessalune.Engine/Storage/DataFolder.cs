@@ -126,7 +126,8 @@ public sealed class DataFolder
             throw new IOException(temporary.Reason);
         }
 
-        m_Door.Write(temporary.Path, found.Path, text, found.Kind == EntryKind.Regular ? found.Mode : null);
+        // The player's own record that shut them out was given its mode back to be read; the new one is never shut.
+        m_Door.Write(temporary.Path, found.Path, text, found.Kind == EntryKind.Regular ? found.Mode | UnixFileMode.UserRead | UnixFileMode.UserWrite : null);
     }
 
     /// <summary>Adds a line to a log of this folder; a full one, or one with another name too, becomes "*.old", and a new one starts.</summary>
