@@ -94,7 +94,7 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
     public void Close(string window)
     {
         const int clientMessage = 33;
-        var display = XOpenDisplay(Name);
+        var display = Connect();
         var message = new nint[24];
         (message[0], message[4], message[6]) = (clientMessage, nint.Parse(window), 32);
         (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
@@ -112,10 +112,23 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
         m_Folder.Delete(recursive: true);
     }
 
+    /// <summary>
+    /// A connection to the display. A window may go between a look and a request, as a box that its game closed: the
+    /// library's own answer to that error ends the process, so the answer is the request's failure alone.
+    /// </summary>
+    private nint Connect()
+    {
+        _ = XSetErrorHandler(&IgnoreError);
+        return XOpenDisplay(Name);
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
+
     private bool IsDialog(nint window)
     {
         const int atomType = 4;
-        var display = XOpenDisplay(Name);
+        var display = Connect();
         try
         {
             var kind = XInternAtom(display, "_NET_WM_WINDOW_TYPE", 0);
@@ -159,4 +172,7 @@ internal sealed unsafe partial class VirtualDisplay : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFree(nint data);
+
+    [LibraryImport(X11)]
+    private static partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 }
