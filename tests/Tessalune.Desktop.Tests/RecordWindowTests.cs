@@ -101,14 +101,25 @@ public sealed class RecordWindowTests : WindowTest
         Assert.Equal("Tessalune", title);
     }
 
-    /// <summary>Another user's record, which this one may not read, stays as it is; the title says that nothing is saved.</summary>
-    [WindowFact(NeedsAnotherUser = true)]
-    public void AnotherUsersRecordStaysAndTheTitleSaysThatNothingIsSaved()
+    /// <summary>
+    /// Another user's record, which this one may not read, plain or behind the player's link, stays whole and where it
+    /// is; the title says that nothing is saved, and the log why.
+    /// </summary>
+    [WindowTheory(NeedsAnotherUser = true)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnotherUsersRecordStaysAndTheTitleSaysThatNothingIsSaved(bool isLinked)
     {
-        File.WriteAllText(Record, OddEntryTests.Record(Saves.After(30)));
-        File.SetUnixFileMode(Record, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: Record);
-        var before = File.ReadAllBytes(Record);
+        var kept = isLinked ? Path.Combine(m_Elsewhere, "p.json") : Record;
+        File.WriteAllText(kept, OddEntryTests.Record(Saves.After(30)));
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        if (isLinked)
+        {
+            File.CreateSymbolicLink(Record, kept);
+        }
+
+        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: kept);
+        var before = File.ReadAllBytes(kept);
 
         Installed.StartAsPlayer(Display, m_Home);
         var window = Display.TakeWindow("Tessalune");
@@ -116,9 +127,11 @@ public sealed class RecordWindowTests : WindowTest
         Assert.Equal(NothingSaved, Display.TitleOf(window));
         var errors = End();
 
-        Assert.Equal(before, File.ReadAllBytes(Record));
+        Assert.Equal(before, File.ReadAllBytes(kept));
         Assert.DoesNotContain(Entries(Data), name => name.Contains(DataFolder.SetAsideSuffix, StringComparison.Ordinal));
-        Assert.Single(errors.Split('\n'), line => line.Contains("Saves are off", StringComparison.Ordinal));
+        Assert.Equal(isLinked ? ["p.json"] : [], Entries(m_Elsewhere));
+        Assert.Equal(isLinked ? kept : null, new FileInfo(Record).LinkTarget);
+        Assert.Single(errors.Split('\n'), line => line.Contains("Saves are off in this run, since the preferences can't be read: Not readable by this user: preferences.json", StringComparison.Ordinal));
     }
 
     /// <summary>A folder that the player may not write: the title says so from the start, and the log once, however often the game would save.</summary>
@@ -189,29 +202,6 @@ public sealed class RecordWindowTests : WindowTest
             Assert.Equal(NothingSaved, title);
             Assert.Contains("Saves are off in this run, since the preferences can't be read: Can't look at p.json: Permission denied", errors);
         }
-    }
-
-    /// <summary>Another user's record behind the player's link stays whole; the title says that nothing is saved.</summary>
-    [WindowFact(NeedsAnotherUser = true)]
-    public void AnotherUsersRecordBehindALinkStaysAndTheTitleSaysThatNothingIsSaved()
-    {
-        var kept = Path.Combine(m_Elsewhere, "p.json");
-        File.WriteAllText(kept, OddEntryTests.Record(Saves.After(30)));
-        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        File.CreateSymbolicLink(Record, kept);
-        InstalledGame.HandToPlayer([m_Home, m_Elsewhere], unreadable: kept);
-        var before = File.ReadAllBytes(kept);
-
-        Installed.StartAsPlayer(Display, m_Home);
-        var window = Display.TakeWindow("Tessalune");
-        Poll.Until(() => OddEntryTests.Starts(Data) == 1);
-        Assert.Equal(NothingSaved, Display.TitleOf(window));
-        var errors = End();
-
-        Assert.Equal(before, File.ReadAllBytes(kept));
-        Assert.Equal(["p.json"], Entries(m_Elsewhere));
-        Assert.Equal(kept, new FileInfo(Record).LinkTarget);
-        Assert.Contains("Saves are off in this run, since the preferences can't be read: Not readable by this user: preferences.json", errors);
     }
 
     /// <summary>A save replaces the record with one of the same mode, as editors do, plain or behind a link.</summary>

@@ -31,6 +31,13 @@ public sealed class WindowFactAttribute : FactAttribute
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute() => Skip = WindowFactAttribute.SkipReason;
+
+    /// <summary>As for <see cref="WindowFactAttribute.NeedsAnotherUser"/>.</summary>
+    public bool NeedsAnotherUser
+    {
+        get => Skip == WindowFactAttribute.AnotherUserReason;
+        set => Skip ??= value && !InstalledGame.IsSuperuser ? WindowFactAttribute.AnotherUserReason : null;
+    }
 }
 
 /// <summary>A test without a window that needs a file of another user's; it is skipped where the tests can't make one.</summary>
